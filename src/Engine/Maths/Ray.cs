@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>A half-line. The direction has length one.</summary>
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 At(float distance) => Origin + Direction * distance;
+}

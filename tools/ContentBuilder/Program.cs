@@ -1,0 +1,18 @@
+using System.Reflection;
+using ContentBuilder;
+
+var commands = typeof(CommandAttribute)
+    .Assembly.GetTypes()
+    .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static))
+    .Select(method => (About: method.GetCustomAttribute<CommandAttribute>()!, Method: method))
+    .Where(command => command.About is not null)
+    .OrderBy(command => command.About.Name)
+    .ToList();
+
+if (commands.Find(command => command.About.Name == args.FirstOrDefault()).Method is { } chosen)
+    return chosen.CreateDelegate<Func<string[], int>>()(args[1..]);
+
+Console.Error.WriteLine("usage: ContentBuilder COMMAND [ARGUMENTS]");
+foreach (var (about, _) in commands)
+    Console.Error.WriteLine($"  {about.Name, -10}{about.Usage}");
+return 2;
