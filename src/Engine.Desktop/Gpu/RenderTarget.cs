@@ -1,0 +1,69 @@
+using Silk.NET.OpenGL;
+
+namespace Engine.Desktop;
+
+/// <summary>A texture to draw into, with depth and stencil if asked for. V runs from the bottom row up.</summary>
+public sealed unsafe class RenderTarget : IDisposable
+{
+    private readonly GL _gl;
+    private readonly uint _framebuffer;
+
+    public RenderTarget(
+        GraphicsDevice device,
+        int width,
+        int height,
+        bool withDepth = false,
+        InternalFormat format = InternalFormat.Rgba8
+    )
+    {
+        (_gl, Width, Height) = (device.Gl, width, height);
+        _framebuffer = _gl.GenFramebuffer();
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        Texture = Attach(FramebufferAttachment.ColorAttachment0, format, PixelFormat.Rgba, PixelType.UnsignedByte);
+        TextureCache.SetSampling(_gl, TextureMinFilter.Linear, TextureMagFilter.Linear);
+        if (!withDepth)
+            return;
+        DepthTexture = Attach(
+            FramebufferAttachment.DepthStencilAttachment,
+            InternalFormat.Depth24Stencil8,
+            PixelFormat.DepthStencil,
+            PixelType.UnsignedInt248
+        );
+        TextureCache.SetSampling(_gl, TextureMinFilter.Nearest, TextureMagFilter.Nearest);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public uint Texture { get; }
+    public uint DepthTexture { get; }
+
+    /// <summary>The whole of the target, as somewhere to draw.</summary>
+    public Viewport Viewport => new(_framebuffer, 0, 0, Width, Height);
+
+    public void Bind() => Viewport.Bind(_gl);
+
+    /// <summary>Copies colour, depth and stencil to a target of the same size and kind, which is left bound.</summary>
+    public void CopyTo(RenderTarget other)
+    {
+        other.Bind();
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _framebuffer);
+        var all = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+        _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, all, BlitFramebufferFilter.Nearest);
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteFramebuffer(_framebuffer);
+        _gl.DeleteTexture(Texture);
+        _gl.DeleteTexture(DepthTexture);
+    }
+
+    private uint Attach(FramebufferAttachment slot, InternalFormat format, PixelFormat layout, PixelType type)
+    {
+        uint texture = _gl.GenTexture();
+        _gl.BindTexture(TextureTarget.Texture2D, texture);
+        _gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)Width, (uint)Height, 0, layout, type, null);
+        _gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, slot, TextureTarget.Texture2D, texture, 0);
+        return texture;
+    }
+}
