@@ -13,7 +13,11 @@ public sealed record ModelPart(
 );
 
 /// <summary>A tree of parts, read from a glTF file.</summary>
-public sealed class Model(IReadOnlyList<ModelPart> parts) : Asset
+public sealed class Model(IReadOnlyList<ModelPart> parts) : Asset, IAssetFile<Model>
 {
+    public static string[] Extensions => [".glb"];
+
     public IReadOnlyList<ModelPart> Parts => parts;
+
+    public static Model Read(string path) => GlbReader.Read(File.ReadAllBytes(path));
 }

@@ -1,0 +1,119 @@
+namespace ContentBuilder.Modelling;
+
+/// <summary>Changes a shape's triangles without changing how it looks from outside.</summary>
+internal static class Remesher
+{
+    /// <summary>Cuts the triangles at the given edges, each of which names the corner at its middle.</summary>
+    public static void Split(Shape shape, Dictionary<(int, int), int> middles)
+    {
+        List<Triangle> pieces = [];
+        shape.Triangles.ForEach(Cut);
+        shape.Triangles = pieces;
+
+        void Cut(Triangle triangle)
+        {
+            var (longest, length) = (-1, 0f);
+            for (int i = 0; i < 3; i++)
+            {
+                var (a, b) = (triangle[i], triangle[i + 1]);
+                if (middles.ContainsKey(Shape.Edge(a, b)) && shape.Distance(a, b) > length)
+                    (longest, length) = (i, shape.Distance(a, b));
+            }
+            if (longest < 0)
+            {
+                pieces.Add(triangle);
+                return;
+            }
+            int middle = middles[Shape.Edge(triangle[longest], triangle[longest + 1])];
+            Cut(new Triangle(triangle[longest], middle, triangle[longest + 2]));
+            Cut(new Triangle(middle, triangle[longest + 1], triangle[longest + 2]));
+        }
+    }
+
+    /// <summary>Delaunay flips on flat faces: long thin triangles would smear the light into streaks.</summary>
+    public static void FlipSlivers(Shape shape)
+    {
+        var triangles = shape.Triangles;
+        int[] flat = [.. Enumerable.Range(0, triangles.Count).Where(index => IsFlat(triangles[index]))];
+        for (int round = 0; round < 12; round++)
+        {
+            Dictionary<(int, int), (int Index, int Apex)> sides = [];
+            HashSet<int> flipped = [];
+            foreach (int index in flat)
+                for (int i = 0; i < 3 && !flipped.Contains(index); i++)
+                {
+                    var (a, b, apex) = (triangles[index][i], triangles[index][i + 1], triangles[index][i + 2]);
+                    sides[(a, b)] = (index, apex);
+                    if (!sides.TryGetValue((b, a), out var other) || flipped.Contains(other.Index))
+                        continue;
+                    if (Cotangent(apex, a, b) + Cotangent(other.Apex, a, b) > -.02f)
+                        continue;
+                    triangles[index] = new Triangle(a, other.Apex, apex);
+                    triangles[other.Index] = new Triangle(b, apex, other.Apex);
+                    flipped.UnionWith([index, other.Index]);
+                }
+            if (flipped.Count == 0)
+                return;
+        }
+
+        bool IsFlat(Triangle t) => FaceAlike(t.A, t.B) && FaceAlike(t.A, t.C);
+        bool FaceAlike(int a, int b) => Vector3.Dot(shape.Corners[a].Normal, shape.Corners[b].Normal) > .99999f;
+
+        float Cotangent(int apex, int a, int b)
+        {
+            var toA = shape.Corners[a].Position - shape.Corners[apex].Position;
+            var toB = shape.Corners[b].Position - shape.Corners[apex].Position;
+            return Vector3.Dot(toA, toB) / (Vector3.Cross(toA, toB).Length() + 1e-9f);
+        }
+    }
+
+    /// <summary>Drops triangles inside other solids of their own part. Other parts may move away, so they hide nothing.</summary>
+    /// <param name="mayBeBuried">Spares the test for corners that are known to be in the open.</param>
+    public static void DropBuried(Shape shape, Func<int, bool> mayBeBuried)
+    {
+        var tracers = shape
+            .Triangles.GroupBy(shape.PartOf)
+            .ToDictionary(part => part.Key, part => new RayTracer(shape, part));
+        bool[] buried =
+        [
+            .. shape.Corners.AsParallel().AsOrdered().Select((corner, i) => mayBeBuried(i) && IsBuried(corner)),
+        ];
+
+        // A margin of one triangle stays, so that no pinholes open along the seams.
+        foreach (var (a, b) in shape.Edges().Where(edge => buried[edge.A] != buried[edge.B]).ToArray())
+            buried[a] = buried[b] = false;
+        shape.Triangles = [.. shape.Triangles.AsParallel().AsOrdered().Where(triangle => !IsHidden(triangle))];
+
+        bool IsHidden(Triangle triangle) =>
+            buried[triangle.A]
+            && buried[triangle.B]
+            && buried[triangle.C]
+            && Enumerable.Range(0, 3).All(i => IsBuriedAcross(triangle[i], triangle[i + 1], triangle[i + 2]));
+
+        bool IsBuriedAcross(int apex, int a, int b)
+        {
+            var middle = Corner.Between(shape.Corners[a], shape.Corners[b]);
+            return IsBuried(middle) && IsBuried(Corner.Between(shape.Corners[apex], middle));
+        }
+
+        bool IsBuried(Corner corner)
+        {
+            const int Rays = 24;
+            if (!tracers.TryGetValue(corner.Coat.Part, out var tracer))
+                return false;
+            int fromInside = 0;
+            for (int i = 0; i < Rays; i++)
+            {
+                var hit = tracer.Trace(
+                    corner.Position + corner.Normal * .012f,
+                    RayTracer.Spiral(corner.Normal, i, Rays, 1),
+                    4
+                );
+                if (hit is null)
+                    return false;
+                fromInside += hit.Value.FromInside ? 1 : 0;
+            }
+            return fromInside > Rays * .3f;
+        }
+    }
+}
