@@ -1,0 +1,76 @@
+using NVorbis;
+
+namespace Engine;
+
+/// <summary>A mono or stereo sound. A short one is decoded once; a long one stays packed and is decoded as it plays.</summary>
+public sealed class AudioClip : Asset, IAssetFile<AudioClip>
+{
+    private const float LongestUnpacked = 12;
+
+    private readonly float[]? _samples;
+    private readonly byte[]? _packed;
+
+    /// <param name="samples">With two channels, left and right take turns.</param>
+    public AudioClip(float[] samples, int channels, int sampleRate)
+    {
+        _samples = samples;
+        (Channels, SampleRate, Frames) = (channels, sampleRate, samples.Length / channels);
+    }
+
+    private AudioClip(byte[] packed, VorbisReader format)
+    {
+        _packed = packed;
+        (Channels, SampleRate, Frames) = (format.Channels, format.SampleRate, (int)format.TotalSamples);
+    }
+
+    public static string[] Extensions => [".ogg"];
+
+    public int Channels { get; }
+    public int SampleRate { get; }
+    public int Frames { get; }
+
+    /// <summary>In seconds.</summary>
+    public float Length => (float)Frames / SampleRate;
+
+    public static AudioClip Read(string path)
+    {
+        byte[] packed = File.ReadAllBytes(path);
+        if (!IsWholeOggStream(packed))
+            throw new InvalidDataException("The sound is cut short or damaged.");
+
+        using var decoder = new VorbisReader(new MemoryStream(packed));
+        if (decoder.Channels > 2 || decoder.TotalSamples <= 0)
+            throw new InvalidDataException("The sound is empty, or neither mono nor stereo.");
+        if (decoder.TotalTime.TotalSeconds > LongestUnpacked)
+            return new AudioClip(packed, decoder);
+
+        var samples = new float[decoder.TotalSamples * decoder.Channels];
+        return decoder.ReadSamples(samples) == samples.Length
+            ? new AudioClip(samples, decoder.Channels, decoder.SampleRate)
+            : throw new InvalidDataException("The sound is damaged.");
+    }
+
+    internal ClipReader OpenAt(int frame) =>
+        _samples is null ? new ClipReader(_packed!, frame) : new ClipReader(_samples, frame * Channels);
+
+    /// <summary>The decoder passes over missing pages in silence, so walk them: they must lead to the closing one.</summary>
+    private static bool IsWholeOggStream(ReadOnlySpan<byte> bytes)
+    {
+        const int flagsAt = 5;
+        const int closingFlag = 4;
+        const int headerSize = 27;
+        while (bytes.Length >= headerSize && bytes.StartsWith("OggS"u8))
+        {
+            int tableEnd = headerSize + bytes[headerSize - 1];
+            int pageSize = tableEnd;
+            foreach (byte segment in bytes[headerSize..Math.Min(tableEnd, bytes.Length)])
+                pageSize += segment;
+            if (pageSize > bytes.Length)
+                return false;
+            if ((bytes[flagsAt] & closingFlag) != 0)
+                return true;
+            bytes = bytes[pageSize..];
+        }
+        return false;
+    }
+}

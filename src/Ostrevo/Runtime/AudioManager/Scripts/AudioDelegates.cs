@@ -1,0 +1,3 @@
+public delegate void AudioCompleteDelegate();
+
+public delegate void AudioVolumeChangeDelegate();

@@ -1,0 +1,16 @@
+public enum AudioLocal
+{
+    NONE,
+    EN,
+    US,
+    AU,
+    ES,
+    DE,
+    FR,
+    PT,
+    PL,
+    RU,
+    IT,
+    KO,
+    CY,
+}

@@ -1,0 +1,8 @@
+namespace KX.Zarpshop.Core.Utils;
+
+public enum SceneIDs
+{
+    Title,
+    Grownups,
+    ZarpShop,
+}
