@@ -1,0 +1,50 @@
+namespace Engine;
+
+/// <summary>One file that is being decoded or is in memory, and how many holders it has.</summary>
+internal sealed class AssetEntry
+{
+    private readonly Lazy<(Asset? Asset, string? Problem)> _decoded;
+    private readonly bool _inBackground;
+
+    public AssetEntry(AssetKind kind, string key, string path, bool inBackground)
+    {
+        Kind = kind;
+        Key = key;
+        _decoded = new(() => Decode(path));
+        _inBackground = inBackground;
+        if (inBackground)
+            Task.Run(() => _decoded.Value);
+    }
+
+    public AssetKind Kind { get; }
+    public string Key { get; }
+    public int Holders { get; set; }
+
+    /// <summary>False while asking for the asset would mean waiting for another thread.</summary>
+    public bool IsReady => !_inBackground || _decoded.IsValueCreated;
+
+    public Asset? AssetOrNone => _decoded.Value.Asset;
+    public Asset Asset =>
+        AssetOrNone ?? throw new AssetException($"\"{Key}\" cannot be read: {_decoded.Value.Problem}");
+
+    public void Unload()
+    {
+        if (_decoded.IsValueCreated)
+            AssetOrNone?.Unload();
+    }
+
+    private (Asset?, string?) Decode(string path)
+    {
+        try
+        {
+            var asset = Kind.Read(path);
+            asset.Key = Key;
+            return (asset, null);
+        }
+        catch (Exception damage)
+        {
+            // Each decoder has its own ways of failing on a damaged file.
+            return (null, damage.Message);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Engine;
+
+/// <summary>Where object paths start from: the object that they are written on, and the top of its file.</summary>
+/// <param name="Root">The root of the template instance; null in a scene file, where "/" is the scene.</param>
+public readonly record struct ObjectScope(SceneObject Self, SceneObject? Root)
+{
+    public SceneObject? Find(string path) =>
+        !path.StartsWith('/') ? Self.Find(path)
+        : Root is not null ? Root.Find(path)
+        : Self.Scene.Find(path);
+
+    /// <summary>Resolves "path" or "path:Type" to the object, or to its first component that fits.</summary>
+    internal object Resolve(DataNode reference, Type wanted)
+    {
+        string[] pieces = reference.Text.Split(':', 2);
+        var found = Find(pieces[0]) ?? throw reference.Mistake($"There is no object \"{pieces[0]}\" from {Self.Path}.");
+        if (wanted == typeof(SceneObject) || pieces is [_, nameof(SceneObject)])
+            return found;
+        if (pieces is [_, var named])
+            wanted = World.Current.Types.Find(reference.WithText(named), wanted, mayBeAbstract: true);
+        return found.Get(wanted) ?? throw reference.Mistake($"{found.Path} has no {wanted.Name}.");
+    }
+}

@@ -1,0 +1,21 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>What a host gives the world. The defaults are those of a headless run.</summary>
+public sealed record Platform
+{
+    public required string ContentFolder { get; init; }
+
+    /// <summary>Where the types that scene data may name are found, besides the engine.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    public int Seed { get; init; }
+
+    /// <summary>Decodes files on other threads. Loads then take real time, so runs are no longer repeatable.</summary>
+    public bool LoadInBackground { get; init; }
+
+    public Action<LogLine> Log { get; init; } = line => Console.WriteLine(line);
+    public Func<DateOnly> Today { get; init; } = () => new DateOnly(2026, 6, 1);
+    public string Version { get; init; } = "0.0.0";
+}

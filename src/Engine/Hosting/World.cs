@@ -1,0 +1,119 @@
+namespace Engine;
+
+/// <summary>One run of a game. A host owns it and calls <see cref="Step"/> once for every frame.</summary>
+public sealed class World : IDisposable
+{
+    private const float LongestFrame = 0.1f;
+    private const int MostPhysicsSteps = 5;
+
+    private static World? s_current;
+
+    private readonly MainLoopContext _tasks = new();
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private double _physicsDebt;
+
+    public World(Platform platform)
+    {
+        if (s_current is not null)
+            throw new InvalidOperationException("Another world is still running.");
+        Platform = platform;
+        Random = new Random(platform.Seed);
+        Types = new TypeCatalogue(platform.Assemblies);
+        Assets = new AssetStore(platform, Types);
+        s_current = this;
+        SynchronizationContext.SetSynchronizationContext(_tasks);
+    }
+
+    /// <summary>The running world. <see cref="Time"/>, <see cref="Log"/> and the like are shorthands for it.</summary>
+    public static World Current => s_current ?? throw new InvalidOperationException("No world is running.");
+
+    internal static World? CurrentOrNone => s_current;
+
+    public Platform Platform { get; }
+    public AssetStore Assets { get; }
+    public SceneList Scenes { get; } = new();
+    public Pointer Pointer { get; } = new();
+
+    /// <summary>The most frames a second that the host should show.</summary>
+    public int FrameRateCap { get; set; } = 60;
+
+    public int TweenCount => Tweens.Count;
+
+    internal TypeCatalogue Types { get; }
+    internal Random Random { get; }
+    internal Clock Clock { get; } = new();
+    internal ComponentRegistry Components { get; } = new();
+    internal Scheduler Scheduler { get; } = new();
+    internal TweenList Tweens { get; } = new();
+
+    /// <summary>Raised at the point in the frame where everything is in place to be drawn.</summary>
+    public event Action? Drawing;
+
+    /// <summary>Raised as the run ends, for static state that must not leak into the next run.</summary>
+    public event Action? Ending;
+
+    /// <summary>The live list of enabled components of a class or interface, in the order they were enabled.</summary>
+    public LiveList<T> Enabled<T>()
+        where T : class => Components.Enabled<T>();
+
+    public void Step(float seconds)
+    {
+        Clock.BeginFrame(Math.Clamp(seconds, 0, LongestFrame));
+        _tasks.RunPosted();
+        Assets.CompleteLoads();
+        NotifyPointer();
+        Components.RunFirstFrameSteps();
+        StepPhysics();
+        Components.Run(LifeStep.Update);
+        Scheduler.RunDelayedCalls();
+        Scheduler.Resume(FramePhase.Update);
+        Tweens.Advance(Clock.Delta);
+        Animate();
+        Components.Run(LifeStep.AfterUpdate);
+        Drawing?.Invoke();
+        Scheduler.Resume(FramePhase.EndOfFrame);
+        Scenes.DestroyDoomed();
+        Components.Compact();
+    }
+
+    public void Dispose()
+    {
+        if (s_current != this)
+            return;
+        try
+        {
+            Scenes.UnloadAll();
+            Assets.UnloadAll();
+            Ending?.Invoke();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(_outerContext);
+            s_current = null;
+        }
+    }
+
+    private void NotifyPointer()
+    {
+        Pointer.BeginFrame();
+    }
+
+    private void StepPhysics()
+    {
+        float frame = Clock.Delta;
+        _physicsDebt = Math.Min(_physicsDebt + frame, MostPhysicsSteps * (double)Time.PhysicsStep);
+        Clock.Delta = Time.PhysicsStep;
+        for (; _physicsDebt >= Time.PhysicsStep; _physicsDebt -= Time.PhysicsStep)
+        {
+            Components.Run(LifeStep.Physics);
+            Scheduler.Resume(FramePhase.Physics);
+        }
+        Clock.Delta = frame;
+    }
+
+    private void Animate()
+    {
+        foreach (var animated in Enabled<AnimatedComponent>())
+            animated.Run(LifeStep.Animate);
+    }
+}

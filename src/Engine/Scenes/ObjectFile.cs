@@ -1,0 +1,49 @@
+namespace Engine;
+
+/// <summary>The description of a tree of scene objects.</summary>
+public abstract class ObjectFile(DataNode root) : Asset
+{
+    internal DataNode Root => root;
+
+    /// <summary>Every value that looks like a key, so that a load can fetch those assets ahead.</summary>
+    internal string[] MentionedKeys { get; } = [.. root.AllTexts.Where(text => text.IndexOf('/') > 0).Distinct()];
+}
+
+/// <summary>A list of objects to be loaded as a <see cref="Scene"/>.</summary>
+public sealed class SceneFile(DataNode root) : ObjectFile(root), IAssetFile<SceneFile>
+{
+    public static string[] Extensions => [".scene.yaml"];
+    public static bool LoadsAhead => false;
+
+    public static SceneFile Read(string path) =>
+        DataNode.ReadFile(path) is var root && root.IsList
+            ? new SceneFile(root)
+            : throw root.Mistake("A scene is a list of objects.");
+}
+
+/// <summary>One object with its children, to be made any number of times.</summary>
+public sealed class Template(DataNode root) : ObjectFile(root), IAssetFile<Template>
+{
+    public static string[] Extensions => [".template.yaml"];
+
+    public static Template Read(string path) =>
+        DataNode.ReadFile(path) is var root && root.IsMap
+            ? new Template(root)
+            : throw root.Mistake("A template is one object.");
+
+    /// <summary>Makes an instance below the parent, or at the top of the active scene.</summary>
+    /// <param name="prepare">Runs before any creation step, to put the instance in its place for example.</param>
+    public SceneObject Instantiate(SceneObject? parent = null, Action<SceneObject>? prepare = null)
+    {
+        var holder = new AssetHolder();
+        var instance = new SceneBuilder(parent?.Scene ?? World.Current.Scenes.Active, holder).BuildInstance(
+            this,
+            parent
+        );
+        instance.Holder = holder;
+        prepare?.Invoke(instance);
+        SceneObject.Wake([instance]);
+        parent?.NoticeChildren();
+        return instance;
+    }
+}

@@ -1,0 +1,36 @@
+namespace KX.Zarpshop;
+
+/// <summary>What any host needs to know to run the game.</summary>
+public static class Game
+{
+    public const string Title = "Zarp Shop";
+    public const string FirstScene = "Content/Boot/Boot";
+    public const string ManagersScene = "Content/Boot/PersistentManagers";
+
+    public static string ContentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The game's content and types with headless services; a host swaps in the real ones.</summary>
+    public static Platform Platform { get; } =
+        new()
+        {
+            ContentFolder = ContentFolder,
+            Assemblies = [typeof(Game).Assembly, typeof(Ostrevo.Extensions).Assembly],
+            Version = typeof(Game).Assembly.GetName().Version!.ToString(3),
+        };
+
+    /// <summary>
+    /// Whether boot has nothing left to wait for and yet has not reached the title. A healthy boot always has a load
+    /// under way, give or take the few frames between two of them.
+    /// </summary>
+    public static bool IsBootStalled(World world) =>
+        world.Scenes.First is { Name: "Boot", IsDestroyed: false } && world.Assets.IdleSeconds > 2;
+
+    /// <summary>Boots the game, or opens just one scene beside the persistent managers.</summary>
+    /// <exception cref="AssetException">A scene is missing or damaged.</exception>
+    public static void Start(World world, string? scene = null)
+    {
+        if (scene is not null)
+            world.Scenes.Open(ManagersScene);
+        world.Scenes.Open(scene ?? FirstScene);
+    }
+}
