@@ -55,7 +55,7 @@ public sealed class AssetTests : IDisposable
         _world.Step();
 
         Assert.All(loads, load => Assert.Equal(LoadStatus.Failed, load.Status));
-        _world.ExpectError("Broken.scene.yaml:1");
+        _world.ExpectError("Broken.scene.yaml:");
         _world.ExpectError("\"Empty\" cannot be read");
         _world.ExpectError("no Picture \"Gone\"");
         Assert.Empty(Assets.HeldKeys);

@@ -1,0 +1,18 @@
+using Autoplay;
+using KX.Zarpshop;
+
+namespace Zarpshop.Tests;
+
+/// <summary>The real game, booted headless, with a player at the pointer.</summary>
+public sealed class ShippedGame : TestWorld
+{
+    /// <param name="scene">A scene to open instead of booting.</param>
+    public ShippedGame(int seed = 0, string? scene = null, Func<Platform, Platform>? adjust = null)
+        : base(test => (adjust ?? (same => same))(Game.Platform with { Seed = seed, Log = test.Log }))
+    {
+        Player = new Player(World, () => Step());
+        Game.Start(World, scene);
+    }
+
+    public Player Player { get; }
+}
