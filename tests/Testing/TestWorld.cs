@@ -28,6 +28,7 @@ public class TestWorld : IDisposable
                     ContentFolder = _content.Path,
                     Assemblies = OwnAssemblies(),
                     Log = Record,
+                    Analytics = sent => Analytics.Add(sent.ToString()),
                 }
             )
         );
@@ -36,6 +37,9 @@ public class TestWorld : IDisposable
     public World World { get; }
     public IReadOnlyList<LogLine> Lines => _lines;
     public IEnumerable<string> Messages => _lines.Select(line => line.Message);
+
+    /// <summary>The events sent so far, such as "design title" or "start zarpshop:washing".</summary>
+    public List<string> Analytics { get; } = [];
 
     /// <summary>Builds and wakes a scene written in the test.</summary>
     public Scene Open(string yaml) => World.Scenes.Open(new SceneFile(DataNode.Parse(yaml, "test.scene.yaml")));

@@ -8,7 +8,9 @@ public sealed class ShippedGame : TestWorld
 {
     /// <param name="scene">A scene to open instead of booting.</param>
     public ShippedGame(int seed = 0, string? scene = null, Func<Platform, Platform>? adjust = null)
-        : base(test => (adjust ?? (same => same))(Game.Platform with { Seed = seed, Log = test.Log }))
+        : base(test =>
+            (adjust ?? (same => same))(Game.Platform with { Seed = seed, Log = test.Log, Analytics = test.Analytics })
+        )
     {
         Player = new Player(World, () => Step());
         Game.Start(World, scene);

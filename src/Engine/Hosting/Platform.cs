@@ -16,6 +16,7 @@ public sealed record Platform
     public bool LoadInBackground { get; init; }
 
     public Action<LogLine> Log { get; init; } = line => Console.WriteLine(line);
+    public Action<AnalyticsEvent> Analytics { get; init; } = _ => { };
     public Func<DateOnly> Today { get; init; } = () => new DateOnly(2026, 6, 1);
     public string Version { get; init; } = "0.0.0";
 }

@@ -18,6 +18,7 @@ public sealed class World : IDisposable
             throw new InvalidOperationException("Another world is still running.");
         Platform = platform;
         Random = new Random(platform.Seed);
+        Analytics = new AnalyticsService(platform.Analytics);
         Types = new TypeCatalogue(platform.Assemblies);
         Assets = new AssetStore(platform, Types);
         s_current = this;
@@ -30,6 +31,7 @@ public sealed class World : IDisposable
     internal static World? CurrentOrNone => s_current;
 
     public Platform Platform { get; }
+    public AnalyticsService Analytics { get; }
     public AssetStore Assets { get; }
     public SceneList Scenes { get; } = new();
     public Pointer Pointer { get; } = new();
