@@ -8,7 +8,6 @@ public enum Blend
 
     /// <summary>For premultiplied colour; with an alpha of zero it adds light.</summary>
     Over,
-    Multiply,
 }
 
 public enum Depth
@@ -32,8 +31,10 @@ public sealed class GraphicsDevice
         IsSoftware = SoftwareRenderers.Any(name => Name.Contains(name, StringComparison.OrdinalIgnoreCase));
         LargestTexture = gl.GetInteger(GetPName.MaxTextureSize);
         Textures = new TextureCache(gl);
+        Meshes = new MeshCache(gl);
         _noVertices = gl.GenVertexArray();
         gl.DepthFunc(DepthFunction.Lequal);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.Disable(EnableCap.Dither);
     }
 
@@ -44,15 +45,9 @@ public sealed class GraphicsDevice
     public bool IsSoftware { get; }
     public int LargestTexture { get; }
     public TextureCache Textures { get; }
+    internal MeshCache Meshes { get; }
 
-    public void SetBlend(Blend blend)
-    {
-        Switch(EnableCap.Blend, blend != Blend.None);
-        if (blend == Blend.Multiply)
-            Gl.BlendFuncSeparate(BlendingFactor.DstColor, BlendingFactor.Zero, BlendingFactor.Zero, BlendingFactor.One);
-        else
-            Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-    }
+    public void SetBlend(Blend blend) => Switch(EnableCap.Blend, blend == Blend.Over);
 
     public void SetDepth(Depth depth)
     {

@@ -15,7 +15,24 @@ internal static class ModelParts
         built.Transform.LocalPosition = part.Position;
         built.Transform.LocalRotation = part.Rotation;
         built.Transform.LocalScale = part.Scale;
+        if (part.Meshes.Count + part.ShadowMeshes.Count > 0)
+            built
+                .Add<MeshRenderer>()
+                .Show(part.Meshes, part.Meshes.Select(mesh => MaterialOf(mesh, holder)), part.ShadowMeshes);
         foreach (var child in part.Children)
             Build(child, built, holder);
+    }
+
+    private static Material MaterialOf(Mesh mesh, AssetHolder holder)
+    {
+        try
+        {
+            return mesh.Material == "" ? new Material() : holder.Get<Material>(mesh.Material);
+        }
+        catch (AssetException problem)
+        {
+            Log.Error($"[Assets] {problem.Message}");
+            return new Material();
+        }
     }
 }

@@ -35,6 +35,7 @@ public sealed class World : IDisposable
     public AssetStore Assets { get; }
     public SceneList Scenes { get; } = new();
     public Pointer Pointer { get; } = new();
+    public LightProbes LightProbes { get; } = new();
 
     /// <summary>The most frames a second that the host should show.</summary>
     public int FrameRateCap { get; set; } = 60;
@@ -72,6 +73,8 @@ public sealed class World : IDisposable
         Tweens.Advance(Clock.Delta);
         Animate();
         Components.Run(LifeStep.AfterUpdate);
+        Renderer.NoticeVisibility(this);
+        LightProbes.Refresh(this);
         Drawing?.Invoke();
         Scheduler.Resume(FramePhase.EndOfFrame);
         Scenes.DestroyDoomed();

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+
+namespace Engine.Desktop;
+
+/// <summary>Runs a world in a window. Dispose of the world before the window.</summary>
+public sealed class DesktopHost
+{
+    private const int MinimisedFrameRate = 15;
+
+    private readonly GameWindow _window;
+    private readonly World _world;
+    private readonly SceneRenderer _renderer;
+    private readonly FramePacer _pacer = new();
+    private readonly float? _fixedStep;
+
+    /// <param name="fixedStep">Makes every frame this many seconds of game time, and runs them as fast as it can.</param>
+    public DesktopHost(GameWindow window, World world, float? fixedStep = null)
+    {
+        (_window, _world, _fixedStep) = (window, world, fixedStep);
+        _renderer = new(window.Device, window.Device.IsSoftware ? RenderQuality.Software : RenderQuality.GraphicsCard);
+        window.WaitForRefresh(fixedStep is null);
+        world.Drawing += Show;
+    }
+
+    /// <summary>Off, frames run without a picture, which is a quick way through a wait.</summary>
+    public bool Draws { get; set; } = true;
+
+    /// <summary>How long the last frame took to draw and show.</summary>
+    public TimeSpan DrawTime { get; private set; }
+
+    /// <summary>The rest of the last frame, apart from waiting for its turn.</summary>
+    public TimeSpan LogicTime { get; private set; }
+
+    /// <returns>False once the window has been closed.</returns>
+    public bool Frame()
+    {
+        float seconds = _fixedStep ?? _pacer.Wait(_window.IsMinimised ? MinimisedFrameRate : _world.FrameRateCap);
+        long start = Stopwatch.GetTimestamp();
+        DrawTime = TimeSpan.Zero;
+        _window.PumpEvents(_world.Pointer);
+        _world.Step(seconds);
+        LogicTime = Stopwatch.GetElapsedTime(start) - DrawTime;
+        return !_window.IsClosed;
+    }
+
+    /// <summary>Saves the world as it is now, without the bars beside the picture, as a PNG file.</summary>
+    public void Screenshot(string path)
+    {
+        Draw();
+        _window.Picture.Read(_window.Device.Gl).Save(path, opaque: true);
+    }
+
+    private void Show()
+    {
+        if (!Draws || _window.IsMinimised)
+            return;
+        long start = Stopwatch.GetTimestamp();
+        Draw();
+        _window.Swap();
+        DrawTime = Stopwatch.GetElapsedTime(start);
+    }
+
+    private void Draw()
+    {
+        var picture = _window.Picture;
+        if ((picture.Width, picture.Height) != _window.PixelSize)
+        {
+            picture.Bind(_window.Device.Gl);
+            _window.Device.Clear(new Vector4(0.10f, 0.10f, 0.19f, 1));
+        }
+        _renderer.Draw(picture);
+    }
+}

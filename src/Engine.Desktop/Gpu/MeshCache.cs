@@ -1,0 +1,63 @@
+using Silk.NET.OpenGL;
+
+namespace Engine.Desktop;
+
+/// <summary>Keeps the device's copy of each mesh for as long as an enabled renderer has it.</summary>
+internal sealed unsafe class MeshCache(GL gl)
+{
+    private readonly Dictionary<Mesh, Copy> _copies = [];
+    private readonly HashSet<Mesh> _inUse = [];
+
+    /// <summary>Draws with the program in use, showing only the outside unless told otherwise.</summary>
+    public void Draw(Mesh mesh, in Matrix4x4 toWorld, bool bothSides = false)
+    {
+        if (bothSides)
+            gl.Disable(EnableCap.CullFace);
+        else
+            gl.Enable(EnableCap.CullFace);
+        gl.FrontFace(toWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        if (!_copies.TryGetValue(mesh, out var copy))
+            _copies[mesh] = copy = Upload(mesh);
+        gl.BindVertexArray(copy.VertexArray);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
+    }
+
+    public void FreeUnused(LiveList<MeshRenderer> renderers)
+    {
+        foreach (var renderer in renderers)
+        {
+            Keep(renderer.Meshes);
+            Keep(renderer.ShadowMeshes);
+        }
+        foreach (var (mesh, copy) in _copies)
+        {
+            if (_inUse.Contains(mesh))
+                continue;
+            gl.DeleteVertexArray(copy.VertexArray);
+            gl.DeleteBuffer(copy.Vertices);
+            gl.DeleteBuffer(copy.Indices);
+            _copies.Remove(mesh);
+        }
+        _inUse.Clear();
+    }
+
+    private void Keep(IReadOnlyList<Mesh> meshes)
+    {
+        for (int i = 0; i < meshes.Count; i++)
+            _inUse.Add(meshes[i]);
+    }
+
+    private Copy Upload(Mesh mesh)
+    {
+        var copy = new Copy(gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        gl.BindVertexArray(copy.VertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Vertices);
+        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
+        VertexLayout.Describe(gl, 3, 3, 3, 4, 3, 2);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
+        return copy;
+    }
+
+    private readonly record struct Copy(uint VertexArray, uint Vertices, uint Indices);
+}

@@ -1,0 +1,43 @@
+namespace Engine.Desktop;
+
+/// <summary>What the renderer needs to know about how a mesh renderer looks.</summary>
+internal static class Appearance
+{
+    public static float Opacity(this MeshRenderer renderer, int mesh) =>
+        renderer.Tint.A * renderer.Materials[mesh].Colour.A;
+
+    public static bool IsSolid(this MeshRenderer renderer, int mesh) =>
+        renderer.Materials[mesh] is { Transparent: false, Additive: false } && renderer.Opacity(mesh) >= 1;
+
+    public static Vector4 VectorFor(this MeshRenderer renderer, Material material, string name) =>
+        renderer.Values.VectorOrNone(name) ?? material.Values.VectorOrNone(name) ?? default;
+
+    public static Picture? PictureFor(this MeshRenderer renderer, Material material, string name) =>
+        renderer.Values.PictureOrNone(name) ?? material.Values.PictureOrNone(name);
+
+    /// <summary>A number that changes whenever the renderer's solid meshes move or look different.</summary>
+    public static int Fingerprint(this MeshRenderer renderer)
+    {
+        var hash = new HashCode();
+        hash.Add(HashCode.Combine(renderer.Transform.LocalToWorld, renderer.Meshes, renderer.Tint));
+        for (int i = 0; i < renderer.Materials.Count; i++)
+        {
+            if (!renderer.IsSolid(i))
+                continue;
+            var material = renderer.Materials[i];
+            hash.Add(
+                HashCode.Combine(material, material.Colour, material.Unlit, material.Inflate, Of(material.Picture))
+            );
+            if (material.Surface is not { } surface)
+                continue;
+            hash.Add(surface.IsAnimated ? Time.Now : 0);
+            foreach (string name in surface.VectorNames)
+                hash.Add(renderer.VectorFor(material, name));
+            foreach (string name in surface.PictureNames)
+                hash.Add(Of(renderer.PictureFor(material, name)));
+        }
+        return hash.ToHashCode();
+    }
+
+    private static int Of(Picture? picture) => HashCode.Combine(picture, picture?.Version ?? 0);
+}

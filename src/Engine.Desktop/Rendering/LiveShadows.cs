@@ -1,0 +1,123 @@
+namespace Engine.Desktop;
+
+/// <summary>
+/// The shadows of what moves: a sun shadow map that is fitted to the casters and blurred, so that a receiver needs
+/// one sample for a smooth edge, and the round contact shadows. Shadows.glsl reads both.
+/// </summary>
+internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
+{
+    public const int TextureUnit = 7;
+
+    private const int BlurReach = 4;
+    private const int MostContacts = 6;
+    private const float LongestShadow = 14;
+
+    private readonly SoftSilhouettes _map = new(device, mapSize, mapSize, BlurReach, withDepth: true);
+    private readonly List<MeshRenderer> _casters = [];
+    private readonly Vector4[] _contactPlaces = new Vector4[MostContacts];
+    private readonly Vector4[] _contactShapes = new Vector4[MostContacts];
+    private int _contactCount;
+    private Matrix4x4 _worldToMap = Matrix4x4.Identity;
+    private float _depthRange;
+
+    /// <summary>The part of the picture on which a shadow may fall.</summary>
+    public Area Area { get; private set; }
+
+    /// <param name="floor">The height of the lowest thing in view, where shadows end.</param>
+    public void Draw(in View view, float floor)
+    {
+        Area = Area.None;
+        FindCasters(view, floor);
+        FindContacts(view, floor);
+        _map.Target.Bind();
+        device.Clear(Vector4.Zero);
+        if (_casters.Count > 0)
+            DrawMap(view.ToSun);
+        device.BindTexture(_map.Target.Texture, TextureUnit);
+    }
+
+    public void Describe(ShaderProgram program)
+    {
+        program.Set("shadowMap", TextureUnit);
+        program.Set("worldToShadow", _worldToMap);
+        program.Set("shadowDepthRange", _depthRange);
+        program.Set("contactCount", _contactCount);
+        program.Set("contactPlaces", _contactPlaces);
+        program.Set("contactShapes", _contactShapes);
+    }
+
+    private void FindCasters(in View view, float floor)
+    {
+        var frustum = new Frustum(view.WorldToClip);
+        var margin = new Vector3(Lighting.Current.ShadowSoftness);
+        _casters.Clear();
+        foreach (var renderer in World.Current.Enabled<MeshRenderer>())
+        {
+            if (!renderer.CastsShadow || (renderer.Meshes.Count > 0 && renderer.Opacity(0) < 0.5f))
+                continue;
+            var box = renderer.Bounds;
+            box = box with { Extents = box.Extents + margin };
+            float length = Math.Clamp((box.Max.Y - floor) / Math.Max(view.ToSun.Y, 0.01f), 0, LongestShadow);
+            var swept = Above(floor, box.Including(box with { Centre = box.Centre - view.ToSun * length }));
+            if (!frustum.Touches(swept))
+                continue;
+            _casters.Add(renderer);
+            Area = Area.Including(view.AreaOf(swept));
+        }
+    }
+
+    private void FindContacts(in View view, float floor)
+    {
+        var frustum = new Frustum(view.WorldToClip);
+        _contactCount = 0;
+        foreach (var contact in World.Current.Enabled<ContactShadow>())
+        {
+            var place = contact.Transform.Position;
+            float radius = contact.Radius * Vector3.Distance(contact.Transform.PointToWorld(Vector3.UnitX), place);
+            var box = Above(
+                floor,
+                Bounds.Between(
+                    place - new Vector3(radius, contact.Reach, radius),
+                    place + new Vector3(radius, 0.2f, radius)
+                )
+            );
+            if (_contactCount == MostContacts || radius < 0.01f || !frustum.Touches(box))
+                continue;
+            _contactPlaces[_contactCount] = new Vector4(place, 1 / radius);
+            _contactShapes[_contactCount++] = new Vector4(contact.Strength, 1 / contact.Reach, 0, 0);
+            Area = Area.Including(view.AreaOf(box));
+        }
+    }
+
+    private static Bounds Above(float floor, in Bounds box) =>
+        Bounds.Between(box.Min with { Y = Math.Clamp(floor, box.Min.Y, box.Max.Y) }, box.Max);
+
+    private void DrawMap(Vector3 toSun)
+    {
+        var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Angles.LookingAlong(-toSun)));
+        var box = _casters[0].Bounds.Transformed(toLight);
+        foreach (var caster in _casters)
+            box = box.Including(caster.Bounds.Transformed(toLight));
+
+        // Texels keep their size and their place in the world, so that edges do not crawl as the casters move.
+        const int Border = BlurReach + 2;
+        float texel = Math.Max(Lighting.Current.ShadowSoftness / (2 * BlurReach), 0.002f);
+        while (Math.Max(box.Size.X, box.Size.Y) / texel > mapSize - 2 * Border - 1)
+            texel *= 1.2f;
+        var corner = (Vector2.Round(box.Min.AsVector2() / texel) - new Vector2(Border)) * texel;
+        float span = texel * mapSize;
+        _depthRange = box.Size.Z + 0.2f;
+        _worldToMap =
+            toLight
+            * Matrix4x4.CreateTranslation(-new Vector3(corner, box.Min.Z - 0.1f))
+            * Matrix4x4.CreateScale(1 / span, 1 / span, 1 / _depthRange);
+
+        var worldToClip = _worldToMap * Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(-Vector3.One);
+        device.SetBlend(Blend.None);
+        device.SetDepth(Depth.TestAndWrite);
+        foreach (var caster in _casters)
+            _map.Draw(caster, worldToClip);
+        var used = new Area(Vector2.Zero, (box.Max.AsVector2() - corner + new Vector2(Border * texel)) / span);
+        _map.Blur([(used.OnPixels(new Vector2(mapSize)).Clipped, 1)]);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Engine.Desktop;
+
+/// <summary>Draws mesh renderers with the toy shader.</summary>
+internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows)
+{
+    private const int MostProbes = 8;
+
+    private readonly ToyPrograms _programs = new(device);
+    private readonly HashSet<ShaderProgram> _toldOfView = [];
+    private View _view;
+
+    public void Begin(in View view)
+    {
+        _view = view;
+        _toldOfView.Clear();
+    }
+
+    public void DrawSolid(MeshRenderer renderer, MeshPass pass)
+    {
+        for (int i = 0; i < renderer.Meshes.Count; i++)
+            if (renderer.IsSolid(i))
+                Draw(renderer, renderer.Meshes[i], renderer.Materials[i], pass);
+    }
+
+    public void DrawSeeThrough(MeshRenderer renderer)
+    {
+        HideInsidesOfFading(renderer);
+        for (int i = 0; i < renderer.Meshes.Count; i++)
+            if (!renderer.IsSolid(i))
+                Draw(renderer, renderer.Meshes[i], renderer.Materials[i], MeshPass.Blended);
+        foreach (var overlay in renderer.Overlays)
+            for (int i = 0; i < renderer.Meshes.Count; i++)
+                Draw(renderer, renderer.Meshes[i], overlay, MeshPass.Blended);
+    }
+
+    /// <summary>A fading toy would show the parts that are sunk into one another, unless its depth goes in first.</summary>
+    private void HideInsidesOfFading(MeshRenderer renderer)
+    {
+        for (int i = 0; i < renderer.Meshes.Count; i++)
+        {
+            if (renderer.IsSolid(i) || renderer.Materials[i] is not { Transparent: false, Additive: false } fading)
+                continue;
+            device.Gl.ColorMask(false, false, false, false);
+            device.SetDepth(Depth.TestAndWrite);
+            Draw(renderer, renderer.Meshes[i], fading, MeshPass.Blended);
+            device.Gl.ColorMask(true, true, true, true);
+            device.SetDepth(Depth.Test);
+        }
+    }
+
+    private void Draw(MeshRenderer renderer, Mesh mesh, Material material, MeshPass pass)
+    {
+        var colour = Colour.FromVector(renderer.Tint.Vector * material.Colour.Vector);
+        if (colour.A <= 0)
+            return;
+        var program = _programs.For(material, pass);
+        program.Use();
+        if (_toldOfView.Add(program))
+            DescribeView(program);
+
+        ref readonly var toWorld = ref renderer.Transform.LocalToWorld;
+        program.Set("toWorld", toWorld);
+        program.Set("normalToWorld", Matrix4x4.Transpose(renderer.Transform.WorldToLocal));
+        program.Set("colour", new Vector4(colour.Linear(), colour.A));
+        program.Set("inflate", material.Inflate);
+        program.Set("unlit", material.Unlit ? 1f : 0f);
+        program.Set("covering", material.Additive ? 0f : 1f);
+        if (material.Picture is not null)
+            device.Textures.Bind(material.Picture);
+        if (material.Surface is not null)
+            DescribeSurface(program, renderer, material, material.Surface);
+        device.Meshes.Draw(mesh, toWorld, material.DoubleSided);
+    }
+
+    private void DescribeSurface(ShaderProgram program, MeshRenderer renderer, Material material, SurfaceShader surface)
+    {
+        foreach (string name in surface.VectorNames)
+            program.Set(name, renderer.VectorFor(material, name));
+        int unit = 1;
+        foreach (string name in surface.PictureNames)
+        {
+            device.Textures.Bind(renderer.PictureFor(material, name), unit);
+            program.Set(name, unit++);
+        }
+    }
+
+    private void DescribeView(ShaderProgram program)
+    {
+        program.Set("worldToClip", _view.WorldToClip);
+        program.Set("eye", _view.Eye);
+        program.Set("toSun", _view.ToSun);
+        program.Set("sunColour", _view.Sun);
+        program.Set("skyColour", _view.Sky);
+        program.Set("groundColour", _view.Ground);
+        // Wrapped while a float still tells one frame from the next.
+        program.Set("time", (float)(Time.Now % 3600));
+        shadows.Describe(program);
+
+        int count = Math.Min(_view.Probes.Length, MostProbes);
+        Span<Vector4> places = stackalloc Vector4[count];
+        Span<Vector4> colours = stackalloc Vector4[count];
+        for (int i = 0; i < count; i++)
+        {
+            var (position, radius, colour) = _view.Probes[i];
+            (places[i], colours[i]) = (new Vector4(position, 1 / radius), new Vector4(colour.Linear(), 0));
+        }
+        program.Set("probeCount", count);
+        program.Set("probePlaces", places);
+        program.Set("probeColours", colours);
+    }
+}

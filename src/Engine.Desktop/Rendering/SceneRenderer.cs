@@ -1,0 +1,145 @@
+using Silk.NET.OpenGL;
+
+namespace Engine.Desktop;
+
+/// <summary>Draws the running world as its main camera sees it. docs/rendering.md walks through a frame.</summary>
+public sealed class SceneRenderer
+{
+    private const int FramesBetweenSweeps = 120;
+
+    private readonly GraphicsDevice _device;
+    private readonly RenderQuality _quality;
+    private readonly DrawList _list = new();
+    private readonly LiveShadows _shadows;
+    private readonly Halos _halos;
+    private readonly MeshPainter _meshes;
+    private readonly QuadPainter _quads;
+    private readonly StillLayer? _still;
+    private readonly ShaderProgram _finish;
+    private RenderTarget? _scene;
+    private long _frames;
+
+    public SceneRenderer(GraphicsDevice device, RenderQuality quality)
+    {
+        (_device, _quality) = (device, quality);
+        _shadows = new LiveShadows(device, quality.ShadowMapSize);
+        _halos = new Halos(device);
+        _meshes = new MeshPainter(device, _shadows);
+        _quads = new QuadPainter(device);
+        _still = quality.KeepsStillLayer ? new StillLayer(device, _shadows, _halos) : null;
+        _finish = new(device, "Rectangle.vert", "Finish.frag", quality.Supersampling == 1 ? "#define EDGE_FILTER" : "");
+    }
+
+    public void Draw(Viewport destination)
+    {
+        if (Camera.Main is { } camera)
+        {
+            DrawScene(View.Of(camera, destination.Size.X / destination.Size.Y), SceneTargetFor(destination));
+            Finish(destination);
+        }
+        else
+        {
+            destination.Bind(_device.Gl);
+            _device.Clear(Vector4.UnitW);
+        }
+        DrawOverlay();
+        if (++_frames % FramesBetweenSweeps == 0)
+            _device.Meshes.FreeUnused(World.Current.Enabled<MeshRenderer>());
+    }
+
+    private RenderTarget SceneTargetFor(Viewport destination)
+    {
+        int factor = Math.Clamp(
+            _device.LargestTexture / Math.Max(destination.Width, destination.Height),
+            1,
+            _quality.Supersampling
+        );
+        var (width, height) = (destination.Width * factor, destination.Height * factor);
+        if (_scene?.Width == width && _scene.Height == height)
+            return _scene;
+        _scene?.Dispose();
+        _still?.Discard();
+        return _scene = new RenderTarget(_device, width, height, withDepth: true);
+    }
+
+    private void DrawScene(in View view, RenderTarget scene)
+    {
+        _list.Collect(view);
+        _shadows.Draw(view, _list.Floor);
+        _halos.Prepare(view);
+        _meshes.Begin(view);
+
+        if (_still?.Sort(_list.Solid, view) == true)
+        {
+            _still.Open(scene);
+            DrawSolid(_still.Settling, MeshPass.Still);
+            _still.CopyTo(scene);
+            DrawSolid(_still.Moving, MeshPass.Solid);
+        }
+        else
+        {
+            scene.Bind();
+            _device.Clear(view.Background.Premultiplied());
+            DrawSolid(_list.Solid, MeshPass.Solid);
+        }
+        _halos.Draw();
+        DrawSeeThrough(view);
+    }
+
+    private void DrawSolid(List<MeshRenderer> renderers, MeshPass pass)
+    {
+        _device.SetBlend(Blend.None);
+        _device.SetDepth(Depth.TestAndWrite);
+        _device.Gl.Enable(EnableCap.StencilTest);
+        _device.Gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+        foreach (var renderer in renderers)
+        {
+            _device.Gl.StencilFunc(StencilFunction.Always, _halos.StencilOf(renderer), 0xFF);
+            _meshes.DrawSolid(renderer, pass);
+        }
+        _device.Gl.Disable(EnableCap.StencilTest);
+    }
+
+    private void DrawSeeThrough(in View view)
+    {
+        _device.SetBlend(Blend.Over);
+        _device.SetDepth(Depth.Test);
+        foreach (var renderer in _list.SeeThrough)
+        {
+            switch (renderer)
+            {
+                case MeshRenderer meshes:
+                    _meshes.DrawSeeThrough(meshes);
+                    break;
+                case SpriteRenderer sprite:
+                    _quads.Draw(sprite, view);
+                    break;
+                case ParticleSystem particles:
+                    _quads.Draw(particles, view);
+                    break;
+            }
+        }
+    }
+
+    private void Finish(Viewport destination)
+    {
+        destination.Bind(_device.Gl);
+        _device.SetBlend(Blend.None);
+        _device.SetDepth(Depth.Ignore);
+        _device.BindTexture(_scene!.Texture);
+        _finish.Use();
+        _finish.Set("pixel", Vector2.One / destination.Size);
+        _finish.Set("vignette", _quality.Vignette ? 1f : 0f);
+        _device.DrawRectangle();
+    }
+
+    /// <summary>What lies flat on the screen, drawn straight into the destination so that it stays sharp.</summary>
+    private void DrawOverlay()
+    {
+        _device.SetBlend(Blend.Over);
+        _device.SetDepth(Depth.Ignore);
+        foreach (var particles in World.Current.Enabled<ParticleSystem>())
+            if (particles is { OnScreen: true, Particles.IsEmpty: false })
+                _quads.DrawOnScreen(particles);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Engine.Desktop;
+
+/// <summary>Where a frame is seen from and how it is lit. Equal views show a still object alike.</summary>
+internal readonly record struct View(
+    Matrix4x4 WorldToClip,
+    Vector3 Eye,
+    Quaternion Facing,
+    Colour Background,
+    Vector3 ToSun,
+    Vector3 Sun,
+    Vector3 Sky,
+    Vector3 Ground,
+    (Vector3 Position, float Radius, Colour Colour)[] Probes
+)
+{
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Facing);
+
+    public static View Of(Camera camera, float aspect)
+    {
+        var lighting = Lighting.Current;
+        return new View(
+            camera.WorldToClip(aspect),
+            // An orthographic view is one from very far away.
+            camera.Transform.Position
+                - camera.Transform.Forward * (camera.Orthographic ? 1000 : 0),
+            camera.Transform.Rotation,
+            camera.Background,
+            Vector3.Normalize(lighting.SunDirection),
+            lighting.Sun.Linear(),
+            lighting.Sky.Linear(),
+            lighting.Ground.Linear(),
+            World.Current.LightProbes.Pools
+        );
+    }
+
+    /// <summary>The part of the picture that the box may cover.</summary>
+    public Area AreaOf(in Bounds box)
+    {
+        var area = Area.None;
+        for (int i = 0; i < 8; i++)
+        {
+            var side = new Vector3(i & 1, (i >> 1) & 1, i >> 2) * 2 - Vector3.One;
+            var clip = Vector4.Transform(box.Centre + box.Extents * side, WorldToClip);
+            if (clip.W <= 0.01f)
+                return Area.Whole;
+            var corner = clip.AsVector2() / clip.W * 0.5f + new Vector2(0.5f);
+            area = area.Including(new Area(corner, corner));
+        }
+        return area;
+    }
+}

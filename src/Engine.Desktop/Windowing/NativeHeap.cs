@@ -1,0 +1,28 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Desktop;
+
+internal static class NativeHeap
+{
+    private const int TrimThreshold = -1;
+    private const int TopPad = -2;
+    private const int MapThreshold = -3;
+
+    /// <summary>
+    /// Mesa's software renderer frees its working memory every frame and glibc hands it back to the kernel, which
+    /// doubles the frame time. This makes glibc keep it.
+    /// </summary>
+    public static unsafe void Keep()
+    {
+        if (
+            !OperatingSystem.IsLinux()
+            || !NativeLibrary.TryLoad("libc.so.6", out nint library)
+            || !NativeLibrary.TryGetExport(library, "mallopt", out nint export)
+        )
+            return;
+        var setOption = (delegate* unmanaged<int, int, int>)export;
+        setOption(TrimThreshold, 256 << 20);
+        setOption(TopPad, 16 << 20);
+        setOption(MapThreshold, 32 << 20);
+    }
+}
