@@ -8,6 +8,7 @@ namespace Autoplay;
 public sealed class Player(World world, Action frame)
 {
     public World World => world;
+    public Ears Heard { get; } = new(world);
 
     public void Step(int frames = 1)
     {

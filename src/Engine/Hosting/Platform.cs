@@ -10,6 +10,9 @@ public sealed record Platform
     /// <summary>Where the types that scene data may name are found, besides the engine.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 
+    /// <summary>The user's folder for what is kept between runs. Without one, nothing is kept.</summary>
+    public string? DataFolder { get; init; }
+
     public int Seed { get; init; }
 
     /// <summary>Decodes files on other threads. Loads then take real time, so runs are no longer repeatable.</summary>

@@ -21,6 +21,7 @@ public sealed class World : IDisposable
         Analytics = new AnalyticsService(platform.Analytics);
         Types = new TypeCatalogue(platform.Assemblies);
         Assets = new AssetStore(platform, Types);
+        Preferences = new Preferences(platform.DataFolder);
         s_current = this;
         SynchronizationContext.SetSynchronizationContext(_tasks);
     }
@@ -33,6 +34,9 @@ public sealed class World : IDisposable
     public Platform Platform { get; }
     public AnalyticsService Analytics { get; }
     public AssetStore Assets { get; }
+    public Mixer Mixer { get; } = new();
+    public Localization Localization { get; } = new();
+    public Preferences Preferences { get; }
     public SceneList Scenes { get; } = new();
     public Pointer Pointer { get; } = new();
     public LightProbes LightProbes { get; } = new();
@@ -62,6 +66,8 @@ public sealed class World : IDisposable
     public void Step(float seconds)
     {
         Clock.BeginFrame(Math.Clamp(seconds, 0, LongestFrame));
+        // Sound goes on through the whole of a long frame, so mouths and films have to keep up with all of it.
+        Mixer.Advance(Math.Max(seconds, 0));
         _tasks.RunPosted();
         Assets.CompleteLoads();
         NotifyPointer();

@@ -1,0 +1,3 @@
+namespace Ostrevo.Audio;
+
+public sealed class AudioClipAssetReference(string key) : AssetReference<AudioClip>(key);

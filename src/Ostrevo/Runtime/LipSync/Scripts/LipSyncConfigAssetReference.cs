@@ -1,0 +1,3 @@
+namespace Ostrevo.LipSync;
+
+public sealed class LipSyncConfigAssetReference(string key) : AssetReference<LipSyncConfig>(key);
