@@ -40,6 +40,7 @@ public sealed class World : IDisposable
     public SceneList Scenes { get; } = new();
     public Pointer Pointer { get; } = new();
     public LightProbes LightProbes { get; } = new();
+    public Physics Physics { get; } = new();
 
     /// <summary>The most frames a second that the host should show.</summary>
     public int FrameRateCap { get; set; } = 60;
@@ -95,6 +96,7 @@ public sealed class World : IDisposable
         {
             Scenes.UnloadAll();
             Assets.UnloadAll();
+            Physics.End();
             Ending?.Invoke();
         }
         finally
@@ -107,6 +109,7 @@ public sealed class World : IDisposable
     private void NotifyPointer()
     {
         Pointer.BeginFrame();
+        Physics.NotifyPointer(Pointer);
     }
 
     private void StepPhysics()
@@ -117,9 +120,11 @@ public sealed class World : IDisposable
         for (; _physicsDebt >= Time.PhysicsStep; _physicsDebt -= Time.PhysicsStep)
         {
             Components.Run(LifeStep.Physics);
+            Physics.Step();
             Scheduler.Resume(FramePhase.Physics);
         }
         Clock.Delta = frame;
+        Physics.ShowBodies((float)_physicsDebt / Time.PhysicsStep);
     }
 
     private void Animate()
