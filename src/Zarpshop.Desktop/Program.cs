@@ -1,1 +1,33 @@
-return 0;
+using Engine.Desktop;
+using KX.Zarpshop;
+using Zarpshop.Desktop;
+
+const string CannotStart = "Zarp Shop cannot start, because some of its files are missing or damaged.";
+
+if (args is not ([] or ["--scene", _]))
+    return Fail("usage: Zarpshop.Desktop [--scene KEY]", status: 2);
+
+try
+{
+    using var window = new GameWindow(Game.Title);
+    using var game = new DesktopGame(window, DesktopGame.PlatformIn(DesktopGame.UserDataFolder));
+    Game.Start(game.World, args.ElementAtOrDefault(1));
+    while (game.Host.Frame())
+        if (Game.IsBootStalled(game.World))
+            return Fail(CannotStart);
+    return 0;
+}
+catch (DisplayException missing)
+{
+    return Fail(missing.Message);
+}
+catch (AssetException problem)
+{
+    return Fail($"{CannotStart} {problem.Message}");
+}
+
+static int Fail(string sentence, int status = 1)
+{
+    Console.Error.WriteLine(sentence);
+    return status;
+}
