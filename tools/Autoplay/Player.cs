@@ -50,6 +50,14 @@ public sealed class Player(World world, Action frame)
             ? world.Scenes.Loaded.LastOrDefault(scene => scene.Name == sceneName)?.Find(within)
             : throw new ArgumentException("Expected Scene:path.", nameof(path));
 
+    /// <summary>Where the object is seen: the middle of an interface element, or else the object's own position.</summary>
+    public Vector2 ScreenPoint(SceneObject target)
+    {
+        var point = target.Transform.PointToWorld(new Vector3(target.Get<Rectangle>()?.Rect.Centre ?? default, 0));
+        bool onOverlay = target.GetInParents<Canvas>() is { InWorld: false };
+        return (onOverlay ? point : Camera.Main!.WorldToScreenPoint(point)).AsVector2();
+    }
+
     public void Press(Vector2 point)
     {
         world.Pointer.Press(point);
@@ -80,6 +88,8 @@ public sealed class Player(World world, Action frame)
         Step(3);
         Release();
     }
+
+    public void Tap(string path) => Tap(ScreenPoint(Find(path)));
 
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.4f)
     {

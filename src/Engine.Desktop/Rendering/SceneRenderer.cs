@@ -14,6 +14,7 @@ public sealed class SceneRenderer
     private readonly Halos _halos;
     private readonly MeshPainter _meshes;
     private readonly QuadPainter _quads;
+    private readonly InterfaceRenderer _interface;
     private readonly StillLayer? _still;
     private readonly ShaderProgram _finish;
     private RenderTarget? _scene;
@@ -26,13 +27,15 @@ public sealed class SceneRenderer
         _halos = new Halos(device);
         _meshes = new MeshPainter(device, _shadows);
         _quads = new QuadPainter(device);
+        _interface = new InterfaceRenderer(device);
         _still = quality.KeepsStillLayer ? new StillLayer(device, _shadows, _halos) : null;
         _finish = new(device, "Rectangle.vert", "Finish.frag", quality.Supersampling == 1 ? "#define EDGE_FILTER" : "");
     }
 
     public void Draw(Viewport destination)
     {
-        if (Camera.Main is { } camera)
+        _interface.FitTo(destination);
+        if (Camera.Main is { } camera && !Canvas.HidesScene)
         {
             DrawScene(View.Of(camera, destination.Size.X / destination.Size.Y), SceneTargetFor(destination));
             Finish(destination);
@@ -117,6 +120,9 @@ public sealed class SceneRenderer
                 case ParticleSystem particles:
                     _quads.Draw(particles, view);
                     break;
+                case Canvas canvas:
+                    _interface.Draw(canvas, view.WorldToClip);
+                    break;
             }
         }
     }
@@ -138,6 +144,7 @@ public sealed class SceneRenderer
     {
         _device.SetBlend(Blend.Over);
         _device.SetDepth(Depth.Ignore);
+        _interface.DrawOverlays();
         foreach (var particles in World.Current.Enabled<ParticleSystem>())
             if (particles is { OnScreen: true, Particles.IsEmpty: false })
                 _quads.DrawOnScreen(particles);

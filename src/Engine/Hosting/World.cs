@@ -39,6 +39,7 @@ public sealed class World : IDisposable
     public Preferences Preferences { get; }
     public SceneList Scenes { get; } = new();
     public Pointer Pointer { get; } = new();
+    public PointerRouter PointerRouter { get; } = new();
     public LightProbes LightProbes { get; } = new();
     public Physics Physics { get; } = new();
 
@@ -110,6 +111,7 @@ public sealed class World : IDisposable
     {
         Pointer.BeginFrame();
         Physics.NotifyPointer(Pointer);
+        PointerRouter.Route(Pointer);
     }
 
     private void StepPhysics()

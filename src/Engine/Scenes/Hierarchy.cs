@@ -26,6 +26,10 @@ public static class Hierarchy
     public static T? GetInParents<T>(this SceneObject start)
         where T : class => start.Get<T>() ?? start.Parent?.GetInParents<T>();
 
+    /// <summary>Whether it is that object or lies below it.</summary>
+    public static bool IsWithin(this SceneObject? member, SceneObject ancestor) =>
+        member is not null && (member == ancestor || member.Parent.IsWithin(ancestor));
+
     /// <summary>The direct child of that name.</summary>
     public static SceneObject? Child(this SceneObject parent, string name) =>
         parent.Children.FirstOrDefault(child => child.Name == name);
