@@ -58,10 +58,14 @@ internal sealed class ElementPainter(GraphicsDevice device)
         var (min, max) = (place.Min, place.Max);
         _quads.Add(
             picture,
-            new(Vector3.Transform(new Vector3(min, 0), toWorld), new(part.X, 1 - part.Y), bottom),
-            new(Vector3.Transform(new Vector3(max.X, min.Y, 0), toWorld), new(part.Max.X, 1 - part.Y), bottom),
-            new(Vector3.Transform(new Vector3(max, 0), toWorld), new(part.Max.X, 1 - part.Max.Y), top),
-            new(Vector3.Transform(new Vector3(min.X, max.Y, 0), toWorld), new(part.X, 1 - part.Max.Y), top)
+            new QuadCorner(Vector3.Transform(new Vector3(min, 0), toWorld), new(part.X, 1 - part.Y), bottom),
+            new QuadCorner(
+                Vector3.Transform(new Vector3(max.X, min.Y, 0), toWorld),
+                new(part.Max.X, 1 - part.Y),
+                bottom
+            ),
+            new QuadCorner(Vector3.Transform(new Vector3(max, 0), toWorld), new(part.Max.X, 1 - part.Max.Y), top),
+            new QuadCorner(Vector3.Transform(new Vector3(min.X, max.Y, 0), toWorld), new(part.X, 1 - part.Max.Y), top)
         );
     }
 
