@@ -38,4 +38,12 @@ public static class Angles
 
     /// <summary>The shortest turn from one angle to another.</summary>
     public static float Between(float from, float to) => MathF.IEEERemainder(to - from, 360);
+
+    /// <summary>How far apart two rotations are, from 0 to 180.</summary>
+    public static float Between(Quaternion from, Quaternion to) =>
+        float.RadiansToDegrees(2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(from, to)))));
+
+    /// <summary>Turns the short way towards the target, by no more than that many degrees.</summary>
+    public static Quaternion Towards(Quaternion from, Quaternion to, float mostDegrees) =>
+        Between(from, to) is var angle && angle > mostDegrees ? Quaternion.Slerp(from, to, mostDegrees / angle) : to;
 }
