@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -39,6 +40,7 @@ public sealed unsafe class SoundOutput : IDisposable
     /// <returns>Null when there is no device. The mixer then keeps time in silence.</returns>
     public static SoundOutput? Open(Mixer mixer)
     {
+        QuietenAlsa();
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, "512");
         var format = new SDL_AudioSpec
         {
@@ -64,6 +66,19 @@ public sealed unsafe class SoundOutput : IDisposable
         _feeder.Join();
         SDL_DestroyAudioStream(_stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    /// <summary>Without a sound card, Linux's sound library would print a page of complaints beside our one line.</summary>
+    private static void QuietenAlsa()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     private void Feed()

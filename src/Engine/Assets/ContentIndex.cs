@@ -16,7 +16,8 @@ internal sealed class ContentIndex
         {
             string path = Path.GetRelativePath(folder, file).Replace('\\', '/');
             int dot = path.IndexOf('.', path.LastIndexOf('/') + 1);
-            if (dot > 0)
+            // Tools read the content where it is written, beside the build's copy of it.
+            if (dot > 0 && !path.StartsWith("bin/", StringComparison.Ordinal))
                 _files[(path[..dot], path[dot..])] = file;
         }
     }

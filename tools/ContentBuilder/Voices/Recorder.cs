@@ -34,6 +34,20 @@ public static class Recorder
         }
     }
 
+    /// <summary>Removes the recordings of lines that are no longer in the script.</summary>
+    public static void DeleteUnlisted(Script script)
+    {
+        string sources = Path.GetDirectoryName(script.SourceOf(script.Lines[0]))!;
+        foreach (string source in Directory.GetFiles(sources, "*" + LipSyncSource.Extension))
+        {
+            var line = new Line { Key = Path.GetFileName(source)[..^LipSyncSource.Extension.Length] };
+            if (script.Lines.Exists(listed => listed.Key == line.Key))
+                continue;
+            File.Delete(script.RecordingOf(line));
+            File.Delete(source);
+        }
+    }
+
     private static void Master(Take take, string scratch, string recording)
     {
         string raw = Path.Combine(scratch, "take.f32");

@@ -38,6 +38,7 @@ public static class VoicesCommand
             (again && chosen.Contains(line)) || !Recorder.IsUpToDate(script, line)
         );
         Parallel.ForEach(stale, line => Recorder.Record(script, line));
+        Recorder.DeleteUnlisted(script);
         Importer.Import(script);
         Console.WriteLine($"{script.Folder}: recorded {stale.Count} of {script.Lines.Count} lines");
     }
