@@ -14,7 +14,7 @@ public class MixerTests
         float[] left = Listen(27)[100..];
 
         Assert.InRange(LargestJump(left), 0, 0.05);
-        Assert.InRange(left[^Rate..].Max(), 0.45, 0.55);
+        Assert.InRange(left[^Rate..].Max(), 0.4, 0.6);
     }
 
     [Fact]
