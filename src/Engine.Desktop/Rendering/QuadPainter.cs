@@ -73,7 +73,7 @@ internal sealed class QuadPainter(GraphicsDevice device)
             {
                 var velocity = Vector3.TransformNormal(particle.Velocity, toWorld);
                 var seen = new Vector2(Vector3.Dot(velocity, viewRight), Vector3.Dot(velocity, viewUp));
-                angle = MathF.Atan2(-seen.X, seen.Y);
+                angle = MathF.Atan2(seen.X, -seen.Y);
                 halfHeight += seen.Length() * system.Stretch / 2;
             }
             if (system.Tumble > 0)

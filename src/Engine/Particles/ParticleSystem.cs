@@ -15,7 +15,7 @@ public sealed class ParticleSystem : Renderer
     [Saved] public Picture? Picture { get; set; }
     [Saved] public bool Additive { get; set; }
 
-    /// <summary>Its place is in screen pixels and it is drawn over the interface.</summary>
+    /// <summary>Its place is in screen pixels and it is drawn over the interface. Systems below it follow suit.</summary>
     [Saved] public bool OnScreen { get; set; }
 
     /// <summary>The particles move along with the object, instead of staying behind in the world.</summary>
@@ -56,7 +56,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Turns a second end over end, as paper falls.</summary>
     [Saved] public float Tumble { get; set; }
 
-    /// <summary>Lays the picture's up along the flight, longer by the distance flown in this many seconds.</summary>
+    /// <summary>Flies the picture bottom first, longer by the distance flown in this many seconds.</summary>
     [Saved] public float Stretch { get; set; }
     // csharpier-ignore-end
 
@@ -114,6 +114,8 @@ public sealed class ParticleSystem : Renderer
         return particle.Colour * Vector4.Lerp(from.Vector, to.Vector, share);
     }
 
+    protected override void OnCreate() => OnScreen |= SceneObject.Parent?.Get<ParticleSystem>()?.OnScreen ?? false;
+
     protected override void OnEnable()
     {
         if (PlayOnEnable)
@@ -149,7 +151,7 @@ public sealed class ParticleSystem : Renderer
     private void EmitDue(float seconds)
     {
         // Each is as old as it would be by now, so that a jet is even at any frame rate.
-        for (_owed += Rate * seconds; _owed >= 1; _owed--)
+        for (_owed += Rate * (Looping ? seconds : Math.Min(seconds, Duration - _time)); _owed >= 1; _owed--)
             Spawn(null, (_owed - 1) / Rate);
         foreach (var burst in Bursts)
             if (burst.Time >= _time && burst.Time < _time + seconds)
