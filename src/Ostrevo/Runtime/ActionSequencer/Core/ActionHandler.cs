@@ -24,6 +24,9 @@ public class ActionHandler : Component
     /// <summary>Null until the node is played or skipped, and again after a cancel.</summary>
     public ActionState? actionState => _action?.state;
 
+    // Kept, because looping trees subscribe many times a second.
+    private Action<IAction> Listener => field ??= OnActionCompleted;
+
     public void Play()
     {
         if (Get<IAction>() is not { } action)
@@ -32,8 +35,8 @@ public class ActionHandler : Component
             return;
         }
         _action = action;
-        action.ActionCompletedEvent -= OnActionCompleted;
-        action.ActionCompletedEvent += OnActionCompleted;
+        action.ActionCompletedEvent -= Listener;
+        action.ActionCompletedEvent += Listener;
         action.Play();
     }
 
@@ -48,7 +51,7 @@ public class ActionHandler : Component
         action.Skip(all);
         // A sequence that skipped only one node, or a step that its loop has started again, has yet to report.
         if (action.state == ActionState.Completed)
-            action.ActionCompletedEvent -= OnActionCompleted;
+            action.ActionCompletedEvent -= Listener;
     }
 
     public void Cancel()
@@ -56,7 +59,7 @@ public class ActionHandler : Component
         if (_action is not { } action)
             return;
         action.Cancel();
-        action.ActionCompletedEvent -= OnActionCompleted;
+        action.ActionCompletedEvent -= Listener;
         _action = null;
     }
 

@@ -24,12 +24,23 @@ public class SequentialActions : ActionBase
             ? node
             : null;
 
-    private IEnumerable<ActionHandler> Nodes => actionHandlers.Where(node => node.Exists())!;
+    private IEnumerable<ActionHandler> Nodes
+    {
+        get
+        {
+            foreach (var pair in _actionHandlerIndexPairs)
+                if (pair.actionHandler.Exists())
+                    yield return pair.actionHandler;
+        }
+    }
+
+    // Kept, because looping trees subscribe many times a second.
+    private Action<ActionHandler, IAction?> Listener => field ??= OnActionHandlerCompleted;
 
     public void SetSequentialActions(List<ActionHandler> actionHandlers)
     {
         if (_actionsSource == ActionsSource.FromSpecified)
-            _actionHandlerIndexPairs = Numbered(actionHandlers);
+            TakeNodes(actionHandlers);
     }
 
     public void SetActionsSource(ActionsSource actionsSource) => _actionsSource = actionsSource;
@@ -69,7 +80,7 @@ public class SequentialActions : ActionBase
     protected override void CancelAction()
     {
         foreach (var node in Nodes)
-            node.CancelFor(OnActionHandlerCompleted);
+            node.CancelFor(Listener);
     }
 
     protected override void SkipAction(bool all)
@@ -93,16 +104,20 @@ public class SequentialActions : ActionBase
             base.ResolveSkip(all);
     }
 
-    private static List<ActionHandlerIndexPair> Numbered(List<ActionHandler> nodes) =>
-        [.. nodes.Select((node, index) => new ActionHandlerIndexPair(index, node))];
+    private void TakeNodes(List<ActionHandler> nodes)
+    {
+        _actionHandlerIndexPairs.Clear();
+        for (int i = 0; i < nodes.Count; i++)
+            _actionHandlerIndexPairs.Add(new ActionHandlerIndexPair(i, nodes[i]));
+    }
 
     private void ReadChildren()
     {
         if (_actionsSource != ActionsSource.FromChildren)
             return;
         foreach (var pair in _actionHandlerIndexPairs)
-            pair.actionHandler?.ActionHandlerCompletedEvent -= OnActionHandlerCompleted;
-        _actionHandlerIndexPairs = Numbered(Utils.GetChildActionHandlers(Transform, includeDisabled: false));
+            pair.actionHandler?.ActionHandlerCompletedEvent -= Listener;
+        TakeNodes(Utils.GetChildActionHandlers(Transform, includeDisabled: false));
     }
 
     private void PlayNextActionHandler()
@@ -111,7 +126,7 @@ public class SequentialActions : ActionBase
         {
             if (CurrentActionHandler is { actionState: not ActionState.Completed } node)
             {
-                node.PlayFor(OnActionHandlerCompleted);
+                node.PlayFor(Listener);
                 return;
             }
         }
@@ -120,7 +135,7 @@ public class SequentialActions : ActionBase
 
     private void OnActionHandlerCompleted(ActionHandler actionHandler, IAction? action)
     {
-        actionHandler.ActionHandlerCompletedEvent -= OnActionHandlerCompleted;
+        actionHandler.ActionHandlerCompletedEvent -= Listener;
         Dequeue();
         PlayNextActionHandler();
     }
@@ -130,7 +145,7 @@ public class SequentialActions : ActionBase
     private void SkipAll()
     {
         foreach (var node in Nodes)
-            node.SkipFor(OnActionHandlerCompleted, all: true);
+            node.SkipFor(Listener, all: true);
         _currentIndex = _actionHandlerIndexPairs.Count;
     }
 
@@ -138,7 +153,7 @@ public class SequentialActions : ActionBase
     {
         if (_currentIndex >= _actionHandlerIndexPairs.Count)
             return;
-        CurrentActionHandler?.SkipFor(OnActionHandlerCompleted, all: true);
+        CurrentActionHandler?.SkipFor(Listener, all: true);
         Dequeue();
     }
 
