@@ -112,11 +112,7 @@ public sealed class Physics
     {
         var components = collider.SceneObject.Components;
         for (int i = 0; i < components.Count; i++)
-            if (
-                components[i]
-                is { IsRunning: true }
-                    and (IColliderPointerHandler or IPointerDownListener or IPointerClickListener)
-            )
+            if (components[i] is { IsRunning: true } and (IColliderPointerHandler or IPointerListener))
                 return true;
         return false;
     }
