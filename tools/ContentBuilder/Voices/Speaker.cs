@@ -9,7 +9,7 @@ public static class Speaker
     {
         ["quib"] = new HtsVoice
         {
-            Pitch = 205,
+            Pitch = 210,
             Range = 3.3f,
             Smallness = 1.01f,
             Pace = 0.87f,
@@ -26,9 +26,9 @@ public static class Speaker
         // The friends on the map.
         ["tiny"] = new HtsVoice
         {
-            Pitch = 250,
-            Range = 2.4f,
-            Smallness = 1.05f,
+            Pitch = 268,
+            Range = 2.2f,
+            Smallness = 1.02f,
             Pace = 0.85f,
         },
         ["granny"] = new HtsVoice

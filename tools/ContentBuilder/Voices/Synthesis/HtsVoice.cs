@@ -13,6 +13,9 @@ public sealed partial record HtsVoice : Voice
         "/usr/share/festival/voices/us/cmu_us_slt_arctic_hts/hts/cmu_us_slt_arctic_hts.htsvoice";
     private const float TicksPerFrame = SpeechFrame.Seconds * 1e7f;
 
+    // Festival takes these for words that matter, but nobody leans on them at the end of a sentence.
+    private static readonly string[] LightWords = ["me", "you", "him", "us", "it", "them", "one", "now", "please"];
+
     /// <summary>0 is a clear voice and 1 a hushed one.</summary>
     public float Breathiness { get; init; } = 0.15f;
 
@@ -38,15 +41,20 @@ public sealed partial record HtsVoice : Voice
             $"""
             (voice_cmu_us_slt_arctic_hts)
             {string.Join('\n', Lexicon.Select(word => $"(lex.add.entry '(\"{word.Key}\" nil ({Spell(word.Value)})))"))}
-            (hts_dump_feats (SynthText "{text.Replace("\"", "").Replace("\\", "")}") hts_feats_list "{stem}.lab")
+            (set! said (SynthText "{text.Replace("\"", "").Replace("\\", "")}"))
+            (hts_dump_feats said hts_feats_list "{stem}.lab")
+            (mapcar
+              (lambda (phone) (format t "%s\n" (downcase (item.feat phone "R:SylStructure.parent.parent.name"))))
+              (utt.relation.items said 'Segment))
             """
         );
-        ExternalProgram.Run($"festival -b {stem}.scm");
+        string[] wordOfPhone = ExternalProgram.Run($"festival -b {stem}.scm").Split('\n');
         ExternalProgram.Run($"hts_engine -m {Model} -r {Pace} -od {stem}.dur -om {stem}.mgc -of {stem}.lf0 {stem}.lab");
 
         float[] pitches = ReadFloats($"{stem}.lf0");
         float[][] spectra = [.. ReadFloats($"{stem}.mgc").Chunk(SpeechFrame.Coefficients)];
         List<SpeechSound> sounds = [];
+        string? lastWeightyWord = null;
         foreach (var label in File.ReadLines($"{stem}.dur").Select(line => Label().Match(line).Groups))
         {
             string phone = label["phone"].Value;
@@ -56,8 +64,13 @@ public sealed partial record HtsVoice : Voice
             var frames = Enumerable
                 .Range(start, end - start)
                 .Select(i => new SpeechFrame(spectra[i], pitches[i] > 0 ? MathF.Exp(pitches[i]) : 0, hisses));
+            string word = wordOfPhone[sounds.Count];
             bool isStressedVowel = label["stress"].Value == "1" && "aeiou".Contains(phone[0]);
-            sounds.Add(new SpeechSound(phone, isStressedVowel && label["word"].Value == "content", [.. frames]));
+            bool matters = label["kind"].Value == "content" && !LightWords.Contains(word);
+            bool carriesWeight = isStressedVowel && matters && word != lastWeightyWord;
+            if (carriesWeight)
+                lastWeightyWord = word;
+            sounds.Add(new SpeechSound(phone, carriesWeight, [.. frames]));
         }
         return sounds;
     }
@@ -68,6 +81,6 @@ public sealed partial record HtsVoice : Voice
     private static string Spell(string[] syllables) =>
         string.Join(' ', syllables.Select((phones, i) => $"(({phones}) {(i == 0 ? 1 : 0)})"));
 
-    [GeneratedRegex(@"^(?<start>\d+) (?<end>\d+) .*?-(?<phone>\w+)\+.*/B:(?<stress>\w).*/E:(?<word>\w+)")]
+    [GeneratedRegex(@"^(?<start>\d+) (?<end>\d+) .*?-(?<phone>\w+)\+.*/B:(?<stress>\w).*/E:(?<kind>\w+)")]
     private static partial Regex Label();
 }

@@ -6,7 +6,7 @@ namespace ContentBuilder.Voices;
 /// </summary>
 public static class Intonation
 {
-    private const float ModelPitch = 172;
+    private const float ModelPitch = 178;
     private const float ModelRange = 1.3f;
     private const float Lingering = 1.22f;
     private const float QuaverRate = 6;
@@ -41,7 +41,7 @@ public static class Intonation
     private static float Shape(float read, float time, float peak, float end, Mood mood)
     {
         // The model sinks into a creak at the end of a sentence, which sounds tired.
-        read = 2.2f * MathF.Tanh(read / 2.2f) * (read < 0 ? 0.75f : 1);
+        read = 3 * MathF.Tanh(read / 3) * (read < 0 ? 0.6f : 0.9f);
         float accent = MathF.Exp(-MathF.Pow((time - peak) / 0.13f, 2));
         float riseFrom = Math.Min(peak, end - 0.2f);
         float rise = Math.Clamp((time - riseFrom) / (end - riseFrom), 0, 1);

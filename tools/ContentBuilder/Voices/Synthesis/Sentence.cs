@@ -25,7 +25,7 @@ public sealed partial record Sentence(string Text, Mood Mood)
             _ => Mood.Calm,
         };
 
-    [GeneratedRegex(@"(?<=[.!?])\s+")]
+    [GeneratedRegex(@"(?<=[.!?])\s+(?=\w)")]
     private static partial Regex Boundary();
 
     [GeneratedRegex(@"(^|, )(what|which|who|where|when|why|how)\b", RegexOptions.IgnoreCase)]

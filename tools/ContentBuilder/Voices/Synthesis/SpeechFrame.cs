@@ -7,5 +7,5 @@ public readonly record struct SpeechFrame(float[] Cepstrum, float Pitch, bool Hi
     public const int Coefficients = 45;
 }
 
-/// <summary>The frames of one phone. It carries weight when it is the stressed vowel of a word that matters.</summary>
+/// <summary>The frames of one phone. It carries weight when it is the first stressed vowel of a word that matters.</summary>
 public sealed record SpeechSound(string Phone, bool CarriesWeight, List<SpeechFrame> Frames);
