@@ -39,9 +39,16 @@ internal static partial class ResponseBinder
             .ToList();
 
         if (match.Groups["argument"] is { Success: true } argument)
-            return methods.Find(m => m.Takes.Length == 1) is { Method: not null } found
-                ? new Response(target, found.Method, [reader.Read(found.Takes[0], call.WithText(argument.Value))])
-                : null;
+        {
+            foreach (var (method, takes) in methods.OrderBy(m => m.Takes.Length))
+            {
+                if (method.GetParameters() is not [_, .. var rest] || !rest.All(parameter => parameter.IsOptional))
+                    continue;
+                object? given = reader.Read(takes[0], call.WithText(argument.Value));
+                return new Response(target, method, [given, .. rest.Select(parameter => parameter.DefaultValue)]);
+            }
+            return null;
+        }
         if (methods.Find(m => Accepts(m.Takes, payload)).Method is { } takingPayload)
             return new Response(target, takingPayload, null);
         return methods.Find(m => m.Takes.Length == 0).Method is { } plain ? new Response(target, plain, []) : null;
