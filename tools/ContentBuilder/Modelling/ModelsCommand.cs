@@ -23,10 +23,10 @@ public static class ModelsCommand
     private static void Make(Recipe recipe, bool draft)
     {
         var clock = Stopwatch.StartNew();
-        var shape = recipe.Build(recipe.Settings.Detail);
+        var shape = recipe.Build(standIn: false);
         var light = Baker.Bake(shape, recipe.Settings, draft);
 
-        var standIn = recipe.Build(recipe.Settings.ShadowDetail);
+        var standIn = recipe.Build(standIn: true);
         standIn.Triangles.RemoveAll(triangle => !standIn.PartOf(triangle).CastsShadow);
         Remesher.DropBuried(standIn, _ => true);
 
@@ -53,9 +53,10 @@ public static class ModelsCommand
     {
         public string Key => string.Format(Settings.Key, Variant);
 
-        public Shape Build(float detail)
+        public Shape Build(bool standIn)
         {
-            var shape = new Shape(detail, castsShadow: Settings.Kind == ModelKind.Prop);
+            float detail = standIn ? Settings.ShadowDetail : Settings.Detail;
+            var shape = new Shape(detail, castsShadow: Settings.Kind == ModelKind.Prop, standIn);
             Method.Invoke(
                 null,
                 BindingFlags.DoNotWrapExceptions,

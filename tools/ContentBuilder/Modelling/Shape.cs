@@ -12,11 +12,15 @@ public sealed class Shape
     private readonly Dictionary<Corner, int> _welded = [];
     private Pen _pen;
 
-    public Shape(float detail = 1, bool castsShadow = false)
+    public Shape(float detail = 1, bool castsShadow = false, bool isStandIn = false)
     {
+        IsStandIn = isStandIn;
         Parts = [new ShapePart("Model", null, Matrix4x4.Identity, isFree: true, castsShadow)];
         _pen = new Pen(Matrix4x4.Identity, Matrix4x4.Identity, detail, new Coat(Parts[0], .5f, 0, ""), null, false);
     }
+
+    /// <summary>True while the recipe runs for the shadow, when it may leave out what adds nothing to the outline.</summary>
+    public bool IsStandIn { get; }
 
     public List<Corner> Corners { get; } = [];
     public List<Triangle> Triangles { get; internal set; } = [];
@@ -145,6 +149,9 @@ public sealed class Shape
         bool outwards = Vector3.Dot(facing, Corners[a].Normal + Corners[b].Normal + Corners[c].Normal) > 0;
         Triangles.Add(outwards ? new(a, b, c) : new(a, c, b));
     }
+
+    /// <summary>As <see cref="Steps"/>, for a whole circle, which needs more to look round.</summary>
+    internal int RoundSteps(float radius) => Math.Max(IsStandIn ? 2 : 3, Steps(radius));
 
     internal ShapePart PartOf(Triangle triangle) => Corners[triangle.A].Coat.Part;
 

@@ -77,7 +77,7 @@ public static class Solids
     )
     {
         var radii = V(rx, ry, rz);
-        int steps = Math.Max(rx > .08f ? 3 : 2, shape.Steps(Max(rx, Max(ry, rz)) * power / 2));
+        int steps = Math.Max(rx > .08f && !shape.IsStandIn ? 3 : 2, shape.Steps(Max(rx, Max(ry, rz)) * power / 2));
         shape.Sheet(4 * steps, 2 * steps, colour, Point);
 
         (Vector3, Vector3) Point(int u, int v)

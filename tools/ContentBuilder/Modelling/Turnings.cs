@@ -18,7 +18,7 @@ public static class Turnings
     )
     {
         var rounded = Paths.Fillet(shape, profile, round, closed: false);
-        int around = 4 * Math.Max(3, shape.Steps(profile.Max(point => point.X) * 1.5f));
+        int around = 4 * shape.RoundSteps(profile.Max(point => point.X) * 1.5f);
         shape.Sheet(around, rounded.Count - 1, colour, Point);
 
         (Vector3, Vector3) Point(int u, int v)
@@ -58,8 +58,8 @@ public static class Turnings
     /// <summary>A torus that faces +Z.</summary>
     public static void Ring(this Shape shape, float x, float y, float z, float r, float thick, Vector3 colour)
     {
-        int around = 4 * Math.Max(3, shape.Steps(r * 2));
-        int across = Math.Max(6, 4 * shape.Steps(thick));
+        int around = 4 * shape.RoundSteps(r * 2);
+        int across = Math.Max(shape.IsStandIn ? 4 : 6, 4 * shape.Steps(thick));
         shape.Sheet(around, across, colour, Point);
 
         (Vector3, Vector3) Point(int u, int v)
@@ -73,7 +73,7 @@ public static class Turnings
     public static void Tube(this Shape shape, float r, Vector3 colour, params Vector3[] path)
     {
         int steps = shape.Steps(r);
-        int around = Math.Max(6, 4 * steps);
+        int around = Math.Max(shape.IsStandIn ? 4 : 6, 4 * steps);
         int last = path.Length - 1;
         List<(Vector3 Centre, Vector3 Along, Vector3 Side, float Closing)> rings = [];
 

@@ -1,0 +1,64 @@
+using Ostrevo;
+using Ostrevo.Audio;
+using Ostrevo.LipSync;
+
+namespace KX.Zarpshop;
+
+/// <summary>Speaks a character's lines, through its lip sync if it has any.</summary>
+public class CharacterSpeech : Component
+{
+    private const string ThroughLipSync = "Playing VO through Lipsync Controller!";
+
+    [Saved]
+    private AudioBus _audioBus = null!;
+
+    [Saved]
+    private LipSyncController? _lipSyncController;
+
+    public LipSyncController? lipSyncController => _lipSyncController;
+
+    public void PlayVO(AudioConfigAssetReference? line) => Speak(line, 0, null, null, "Playing VO through Audio Bus!");
+
+    public void PlayVO(
+        AudioConfigAssetReference? line,
+        float delay,
+        Action? onComplete = null,
+        Action<AudioChannel>? onStart = null
+    ) => Speak(line, delay, onComplete, onStart, "[CharacterSpeech] Play VO With Audio Bus");
+
+    /// <summary>Speaks one of the lines, chosen at random.</summary>
+    public void PlayVO(
+        List<AudioConfigAssetReference> lines,
+        float delay,
+        Action? onComplete = null,
+        Action<AudioChannel>? onStart = null
+    )
+    {
+        Announce();
+        if (_lipSyncController.Exists())
+            _lipSyncController.PlayVO(lines, delay, onComplete, onStart);
+        else
+            _audioBus.DispatchPlay(lines.Random(), delay, onComplete, onStart);
+    }
+
+    /// <summary>Silences every character, not only this one. No completion callback is called.</summary>
+    public void StopVO() => _audioBus.DispatchStopAll(AudioGroup.VO_CHARACTER);
+
+    private void Speak(
+        AudioConfigAssetReference? line,
+        float delay,
+        Action? onComplete,
+        Action<AudioChannel>? onStart,
+        string throughBus
+    )
+    {
+        Announce();
+        Log.Info(_lipSyncController.Exists() ? ThroughLipSync : throughBus);
+        if (_lipSyncController.Exists())
+            _lipSyncController.PlayVO(line, delay, onComplete, onStart);
+        else
+            _audioBus.DispatchPlay(line, delay, onComplete, onStart);
+    }
+
+    private void Announce() => Log.Info($"[CharacterSpeech] Play VO: {_lipSyncController.Exists()}");
+}
