@@ -11,7 +11,8 @@ public static class ContentCheck
 
         Each(assets.Data.FileKeys, LoadData);
         Each(assets.Data.BundleKeys, bundle => Each(assets.Data.KeysIn(bundle), LoadData));
-        Each(assets.Keys<Template>(), BuildTemplate);
+        // A base is incomplete by itself, and is checked through the templates that build on it.
+        Each(assets.Keys<Template>().Where(key => !key.EndsWith("Base", StringComparison.Ordinal)), BuildTemplate);
         Each(assets.Keys<SceneFile>(), BuildScene);
         scratch.Destroy();
         holder.Release();
