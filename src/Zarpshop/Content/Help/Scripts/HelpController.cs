@@ -1,0 +1,47 @@
+using Ostrevo.Core.GameEvents;
+
+namespace KX.Zarpshop.Help;
+
+/// <summary>The idle timer. It fires once, and then waits to be started again.</summary>
+public sealed class HelpController : Component
+{
+    [Saved]
+    private float _inactivityTimeout;
+
+    [Saved]
+    private GameEvent_Void? _eventTriggerInactivity;
+
+    private bool _timerActive;
+
+    public void GE_StartTimer() => StartTimer();
+
+    public void GE_StopTimer() => StopTimer();
+
+    public void GE_ResetTimer() => ResetTimer();
+
+    private void StartTimer()
+    {
+        if (_timerActive)
+            return;
+        _timerActive = true;
+        CallLater(nameof(InactivityTimeTrggered), _inactivityTimeout);
+    }
+
+    private void StopTimer()
+    {
+        _timerActive = false;
+        CancelCalls(nameof(InactivityTimeTrggered));
+    }
+
+    private void ResetTimer()
+    {
+        StopTimer();
+        StartTimer();
+    }
+
+    private void InactivityTimeTrggered()
+    {
+        StopTimer();
+        _eventTriggerInactivity?.Raise();
+    }
+}
