@@ -25,7 +25,7 @@ internal readonly record struct View(
                 - camera.Transform.Forward * (camera.Orthographic ? 1000 : 0),
             camera.Transform.Rotation,
             camera.Background,
-            Vector3.Normalize(lighting.SunDirection),
+            lighting.WorldSunDirection,
             lighting.Sun.Linear(),
             lighting.Sky.Linear(),
             lighting.Ground.Linear(),

@@ -7,9 +7,12 @@ public sealed class Lighting : Component
 
     public static Lighting Current => World.Current.Enabled<Lighting>().Last ?? s_defaults;
 
-    /// <summary>Towards the sun. It should agree with the sun that the set was baked under.</summary>
+    /// <summary>Towards the sun, in its object's space. It should agree with the sun that the set was baked under.</summary>
     [Saved]
     public Vector3 SunDirection { get; private set; } = new(0.42f, 0.76f, 0.58f);
+
+    public Vector3 WorldSunDirection =>
+        Vector3.Normalize(this == s_defaults ? SunDirection : Vector3.Transform(SunDirection, Transform.Rotation));
 
     [Saved]
     public Colour Sun { get; set; } = new(0.812f, 0.748f, 0.648f);

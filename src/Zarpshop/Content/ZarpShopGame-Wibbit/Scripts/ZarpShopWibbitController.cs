@@ -1,0 +1,98 @@
+using KX.Zarpshop.Core.Utils;
+
+namespace KX.Zarpshop.Content.ZarpShop;
+
+/// <summary>The hero's model lives below this object. It follows the active top and publishes the character.</summary>
+public class ZarpShopWibbitController : Component
+{
+    [Saved]
+    private WibbitData _wibbitData = null!;
+
+    private Transform? _currentWibbit;
+    private InteractableObject? _interactableObject;
+    private AssetHandle<Template>? _assetLoadHandle;
+    private WibbitTop _currentKey;
+
+    public void SetWibbit(Transform model)
+    {
+        _currentWibbit = model;
+        var character = model.Get<Character>()!;
+        _wibbitData.currentWibbitCharacter.value = character;
+        _currentKey = _wibbitData.activeTopData.value.id;
+        Log.Info($"[ZarpShopWibbitController] Active Top: {_currentKey}");
+        if (_interactableObject.Exists())
+            _interactableObject.UpdateRenderers(character.highlightRenderers);
+    }
+
+    public void HandleWibbitTopDataChanged(WibbitTopData data)
+    {
+        Log.Info($"[ZarpShopWibbitController] Top Selected: {data.id}");
+        if (data.id != _currentKey)
+            ChangeModel(data);
+    }
+
+    public void ClearCurrentWibbit()
+    {
+        if (_currentWibbit.Exists())
+            _currentWibbit.SceneObject.Destroy();
+        _currentWibbit = null;
+        _wibbitData.currentWibbitCharacter.value = null!;
+        // A released load never completes, so only the last top asked for can appear.
+        _assetLoadHandle?.Release();
+    }
+
+    public void LoadNewWibbit(WibbitTopData data)
+    {
+        Log.Info($"[ZarpShopWibbitController] Loading new model: {data.id}");
+        _assetLoadHandle = World.Current.Assets.Load<Template>(data.model.Key);
+        _assetLoadHandle.Completed += HandleModelLoaded;
+    }
+
+    public void HandleModelLoaded(AssetHandle<Template> handle)
+    {
+        handle.Completed -= HandleModelLoaded;
+        if (handle is { IsValid: true, Result: { } template })
+            CreateModel(template);
+        else
+            Log.Info("[ZarpShopWibbitController] Unable to load Wibbit model");
+    }
+
+    public void CreateModel(Template template)
+    {
+        Log.Info("[ZarpShopWibbitController] Creating Model");
+        var model = template.Instantiate(SceneObject, made => made.Transform.LocalPosition = Vector3.Zero);
+        model.SetActive(true);
+        SetWibbit(model.Transform);
+    }
+
+    protected override void OnCreate() => _interactableObject = Get<InteractableObject>();
+
+    protected override void OnEnable()
+    {
+        // The scene's own model wears the default top, and the active one may have changed while nobody listened.
+        var worn = _currentKey;
+        if ((_currentWibbit.Exists() ? _currentWibbit : FindOwnModel()) is { } model)
+            SetWibbit(model);
+        if (_wibbitData.activeTopData.value is { } active && active.id != worn)
+            ChangeModel(active);
+        _wibbitData.activeTopData.OnValueChanged += HandleWibbitTopDataChanged;
+    }
+
+    protected override void OnDisable() => _wibbitData.activeTopData.OnValueChanged -= HandleWibbitTopDataChanged;
+
+    protected override void OnDestroy() => ClearCurrentWibbit();
+
+    private Transform? FindOwnModel() =>
+        SceneObject.Children is [var only]
+            ? only.Transform
+            : SceneObject
+                .Children.FirstOrDefault(child => child.Name.ToLowerInvariant().Contains("-default"))
+                ?.Transform;
+
+    private void ChangeModel(WibbitTopData data)
+    {
+        _currentKey = data.id;
+        ClearCurrentWibbit();
+        LoadNewWibbit(data);
+    }
+}

@@ -1,0 +1,49 @@
+using ContentBuilder.Modelling;
+using static ContentBuilder.Modelling.Palette;
+using static ContentBuilder.Modelling.Paths;
+
+namespace ContentBuilder.Models.ZarpShop;
+
+/// <summary>The panel of mode buttons, and the ring road along which it follows the view. Both lie flat as modelled.</summary>
+public static class ControlPanel
+{
+    private const float Spacing = 1.2f;
+
+    [ModelRecipe("Content/ZarpShop/Models/ControlPanel", Detail = 1.15f)]
+    public static void Build(Shape shape)
+    {
+        (string Name, Vector3 Colour, Action<Shape> Picture)[] buttons =
+        [
+            ("ZarpTops", Red, Pictograms.Helicopter),
+            ("ToolSorting", Grape, Pictograms.Tools),
+            ("Washing", Blue, Pictograms.Drops),
+            ("Map", Orange, Pictograms.PinOnMap),
+        ];
+        using var panel = shape.Part("Panel", shadow: false);
+        using (shape.At(0, 0, 0, rx: -90))
+            shape.Slab(0, 0, -.25f, .5f, .14f, .62f, Teal, Oblong(Spacing * 4 + .16f, 1.32f));
+
+        foreach (var (place, button) in buttons.Index())
+        {
+            using var placed = shape.At((place - 1.5f) * Spacing, 0, 0);
+            shape.FloorSpot(0, 0, .5f, Mix(Teal, Ink, .5f));
+            using var part = shape.Part(button.Name, free: true);
+            using var glossy = shape.Finish(.9f, .1f);
+            shape.Drum(0, -.1f, 0, .54f, .22f, .08f, Cream);
+            shape.Drum(0, 0, 0, .46f, .2f, .09f, button.Colour);
+            using var lit = shape.Finish(.4f, .35f);
+            using var face = shape.At(0, .215f, 0, rx: -90, s: .37f);
+            using var fine = shape.Detail(1.4f);
+            button.Picture(shape);
+        }
+    }
+
+    [ModelRecipe("Content/ZarpShop/Models/RingRoad", ModelKind.Set)]
+    public static void Road(Shape shape)
+    {
+        using var matt = shape.Finish(.1f);
+        shape.FloorSpot(0, 0, 6.05f, Cream, inner: 4.55f);
+        shape.FloorSpot(0, 0, 5.93f, Mix(Steel, Grape, .16f), layer: 2, inner: 4.67f);
+        shape.Dashes(0, 0, 5.3f, 36);
+    }
+}

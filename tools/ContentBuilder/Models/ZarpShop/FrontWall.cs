@@ -1,0 +1,180 @@
+using ContentBuilder.Modelling;
+using static System.MathF;
+using static ContentBuilder.Modelling.Palette;
+using static ContentBuilder.Modelling.Paths;
+
+namespace ContentBuilder.Models.ZarpShop;
+
+/// <summary>The first view: the hero's platform, and everything that can be tapped.</summary>
+public static class FrontWall
+{
+    private const float BoardHeight = 3.3f;
+    private const float PegSurface = .25f;
+    private const float PegSpacing = .36f;
+
+    public static void Furnish(Shape shape)
+    {
+        using (shape.At(0, 0, 6.2f))
+            Platform(shape);
+        using (shape.At(-4.5f, 0, 9.1f, ry: 20))
+        using (shape.Part("TopsConsole"))
+            Consoles.Tops(shape);
+        using (shape.At(5.35f, 0, 5.7f, ry: -20))
+        using (shape.Part("MapConsole"))
+            Consoles.Map(shape);
+        using (shape.At(-4.9f, 0, 0))
+        using (shape.Part("Workbench"))
+        {
+            PegBoard(shape);
+            Bench(shape);
+        }
+        using (shape.At(-9.3f, 0, 0, s: .9f))
+        using (shape.Part("Door"))
+            Door(shape);
+
+        shape.Porthole(0, 4.35f, 1.8f);
+        shape.Lamp("LampLeft", -2.9f, 2.7f, Red);
+        shape.Lamp("LampRight", 2.9f, 2.7f, Red);
+        shape.Flags(3.4f);
+        using (shape.Part("Shelves"))
+            Shelves(shape);
+        using (shape.Part("Clutter"))
+        {
+            shape.Tyres(4.1f, 1.1f, Tyre, Blue, Tyre);
+            shape.Plant(9.9f, 0, 1.2f, Orange, 1.7f);
+            shape.Cone(4.5f, 9.2f);
+            shape.Cone(5.5f, 8.7f, .8f);
+        }
+    }
+
+    private static void Platform(Shape shape)
+    {
+        const int Bulbs = 21;
+        using var part = shape.Part("Platform");
+        shape.Drum(0, -.1f, 0, 2.75f, .42f, .14f, Blue);
+        using (shape.Finish(.2f))
+        {
+            shape.Lathe(0, .25f, 0, .09f, Cream, P(2.5f, 0), P(2.5f, .2f), P(2.15f, .2f));
+            using (shape.At(0, .451f, 0))
+                shape.FloorSpot(0, 0, 2.2f, Mix(Sky, Blue, .25f));
+            shape.Dashes(0, 0, 3.08f, 22);
+        }
+        using var lit = shape.Finish(1, .6f);
+        for (int chain = 0; chain < 3; chain++)
+            using (shape.Part($"Bulbs{chain}", free: true))
+                for (int bulb = chain; bulb < Bulbs; bulb += 3)
+                    shape.Ball(2.66f * Cos(bulb * Tau / Bulbs), .26f, 2.66f * Sin(bulb * Tau / Bulbs), .1f, Sun);
+    }
+
+    /// <summary>The tool station's grid of 12 by 5 cells lies exactly on these holes.</summary>
+    private static void PegBoard(Shape shape)
+    {
+        using var placed = shape.At(0, BoardHeight, PegSurface);
+        using var matt = shape.Finish(.2f);
+        shape.Slab(0, 0, -.15f, .26f, .09f, .3f, Wood, Oblong(4.9f, 2.38f));
+        shape.Slab(0, 0, -.04f, .08f, .02f, .14f, Cream, Oblong(4.5f, 1.98f));
+        using var unlit = shape.Finish(0, 1);
+        for (int column = 0; column < 12; column++)
+        for (int row = 0; row < 5; row++)
+            shape.Spot((column - 5.5f) * PegSpacing, (row - 2) * PegSpacing, .004f, .035f, Mix(Wood, Sand, .3f));
+    }
+
+    private static void Bench(Shape shape)
+    {
+        using (shape.Finish(.2f))
+            shape.Box(0, 1.56f, .72f, 5.8f, .28f, 1.56f, .1f, Wood);
+        shape.Box(0, 1.14f, .7f, 5.1f, .62f, 1.25f, .1f, Blue);
+        foreach (int side in Sides)
+            shape.Box(side * 2.45f, .7f, 1.2f, .3f, 1.5f, .3f, .1f, Blue);
+        foreach (float x in (float[])[-1.68f, -.56f, .56f, 1.68f])
+        {
+            shape.Box(x, 1.12f, 1.33f, 1, .42f, .12f, .06f, Sky);
+            shape.Ball(x, 1.12f, 1.43f, .09f, Cream);
+        }
+        using (shape.At(.4f, 0, 1.2f, ry: -8))
+        {
+            shape.Box(0, .26f, 0, 1.15f, .52f, .55f, .12f, Red);
+            shape.Tube(.045f, Cream, Arc(0, .48f, 0, .22f, 0, 180, 6));
+            shape.Box(0, .32f, .28f, .2f, .2f, .07f, .03f, Sun);
+        }
+        shape.Tin(-1.2f, 0, 1.1f, Grape, .8f);
+    }
+
+    private static void Door(Shape shape)
+    {
+        const float HalfWidth = 1.08f;
+        const float Spring = 3;
+        Vector2[] arch = [P(-HalfWidth, .02f), P(HalfWidth, .02f), .. FlatArc(0, Spring, HalfWidth, 0, 180, 10)];
+        shape.Tube(.19f, Cream, [V(1.2f, 0, .2f), .. Arc(0, Spring, .2f, 1.2f, 0, 180, 14), V(-1.2f, 0, .2f)]);
+        using (shape.Finish(0, 1))
+        using (shape.Painted(Fixtures.Outdoors, point => P(point.X / 2 - 3, point.Y / 2 - 1)))
+        using (shape.Part("Outside", free: true))
+            shape.Slab(0, 0, .17f, .02f, .01f, .02f, Sky, arch);
+
+        using (shape.Part("Leaf", V(-HalfWidth, 0, .3f), free: true))
+        {
+            shape.Slab(0, 0, .28f, .16f, .06f, .2f, Pine, arch);
+            shape.Slab(0, .95f, .36f, .06f, .025f, .2f, Mix(Pine, Leaf, .4f), Oblong(1.4f, 1.1f));
+            shape.Ring(0, 2.9f, .38f, .5f, .09f, Cream);
+            shape.Ball(.72f, 1.9f, .5f, .16f, Sun);
+            using (shape.Finish(0, 1))
+                shape.Spot(0, 2.9f, .37f, .5f, Sky);
+        }
+
+        // The same house as on the home button.
+        using var sign = shape.At(0, 5.1f, .1f);
+        shape.Slab(0, 0, 0, .2f, .07f, .3f, Pine, Oblong(1.75f, 1));
+        using var lit = shape.Finish(0, .7f);
+        shape.Slab(
+            .36f,
+            0,
+            .12f,
+            .08f,
+            .025f,
+            .04f,
+            White,
+            P(-.26f, -.3f),
+            P(-.08f, -.3f),
+            P(-.08f, -.08f),
+            P(.08f, -.08f),
+            P(.08f, -.3f),
+            P(.26f, -.3f),
+            P(.26f, .02f),
+            P(.39f, .02f),
+            P(0, .37f),
+            P(-.39f, .02f),
+            P(-.26f, .02f)
+        );
+        shape.Slab(
+            -.42f,
+            0,
+            .12f,
+            .08f,
+            .025f,
+            .04f,
+            White,
+            P(-.3f, 0),
+            P(0, -.25f),
+            P(0, -.09f),
+            P(.3f, -.09f),
+            P(.3f, .09f),
+            P(0, .09f),
+            P(0, .25f)
+        );
+    }
+
+    private static void Shelves(Shape shape)
+    {
+        shape.Shelf(7.1f, 4.35f, 3.9f);
+        foreach (var (place, colour) in ((Vector3[])[Pink, Leaf, Sun]).Index())
+            shape.Tin(5.75f + place * .85f, 4.35f, .42f, colour, .85f);
+        shape.Plant(8.45f, 4.35f, .42f, Cream, .8f);
+        foreach (
+            var (name, x, y, teeth, colour) in ((string, float, float, int, Vector3)[])
+                [("GearBig", -5.9f, 5.3f, 8, Orange), ("GearSmall", -4.95f, 5.5f, 6, Grape)]
+        )
+            using (shape.At(x, y, .15f, s: .68f))
+            using (shape.Part(name, free: true))
+                shape.Gear(0, 0, 0, teeth, colour);
+    }
+}
