@@ -17,6 +17,7 @@ internal sealed class Simulation(Scene scene) : IDisposable
         Gravity = JVector.Zero,
         AllowDeactivation = false,
         SolverIterations = (12, 6),
+        NarrowPhaseFilter = new FrozenAxisFilter(),
     };
 
     private readonly Dictionary<RigidBody, SolverBody> _bodies = [];

@@ -10,6 +10,9 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
     private const float SecondsBetweenClatters = 0.2f;
     private const float LiftedScale = 1.06f;
     private const float SettleSeconds = 0.22f;
+    private const float DanceSeconds = 1.1f;
+    private const float WaveStart = 2.2f;
+    private const float WaveSecondsPerUnit = 0.15f;
 
     // csharpier-ignore-start
     [Saved] private ZarpShopGameToolStationTool _tool = null!;
@@ -79,6 +82,21 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
         _isHeld = false;
         _audioBus.DispatchPlay(_dropAudio);
         Settle(Vector3.Zero, Quaternion.Identity, 1);
+    }
+
+    /// <summary>Swells and sways, in a wave that crosses the board from left to right.</summary>
+    public void GE_OnAllSorted()
+    {
+        float wait = (WaveStart - Transform.LocalPosition.X) * WaveSecondsPerUnit;
+        var straight = Quaternion.Inverse(Transform.Rotation);
+        Tweens.Value(_look.SceneObject, 0, MathF.PI, DanceSeconds, Dance).WithDelay(wait).Loop(2);
+
+        void Dance(float phase)
+        {
+            float swell = MathF.Sin(phase);
+            _look.LocalScale = new Vector3(1 + 0.16f * swell);
+            _look.LocalRotation = straight * Angles.About(Vector3.UnitZ, 14 * swell * MathF.Sin(4 * phase));
+        }
     }
 
     protected override void OnCreate()

@@ -1,0 +1,58 @@
+using KX.Zarpshop.Core.Utils;
+using Ostrevo.Audio;
+using static KX.Zarpshop.Content.ZarpShop.ZarpShopGameToolStationLogic;
+
+namespace KX.Zarpshop.Content.ZarpShop;
+
+/// <summary>Quib pops in to celebrate, and the tools fade away as he leaves.</summary>
+public sealed class ZarpShopGameToolStationStatesReward : ZarpShopGameToolStationStatesBase
+{
+    private const float PopInDelay = 0.05f;
+    private const float CelebrationDelay = 1;
+    private const float LeavingSeconds = 1;
+
+    [Saved]
+    private Character _quibCharacter = null!;
+
+    [Saved]
+    private ZarpShopGameToolStationToolListReference _loadedTools = null!;
+
+    [Saved]
+    private AudioConfigAssetReference _sortedAllToolsAudio = null!;
+
+    protected override void OnEnable()
+    {
+        _quibCharacter.SceneObject.SetActive(true);
+        if (_quibCharacter is { animator: { } animator, speech: { } speech })
+        {
+            this.DelayedInvoke(animator.PlayPopIn, PopInDelay);
+            this.DelayedInvoke(() => Celebrate(animator, speech), CelebrationDelay);
+            return;
+        }
+        Log.Warning(
+            "[ZarpShopGameToolStationsStatesReward] Character missing CharacterAnimator/CharacterSpeech",
+            SceneObject
+        );
+        _audioBus.DispatchPlay(_sortedAllToolsAudio, onComplete: () => _logic.GoToState(States.Completion));
+    }
+
+    private void Celebrate(CharacterAnimator animator, CharacterSpeech speech)
+    {
+        animator.PlayCelebration();
+        speech.PlayVO(_sortedAllToolsAudio, 0, () => Leave(animator), null);
+    }
+
+    private void Leave(CharacterAnimator animator)
+    {
+        animator.PlayPopOut();
+        this.DelayedInvoke(Finish, LeavingSeconds);
+        foreach (var tool in _loadedTools)
+            tool.FadeOutAndDestroy(null);
+    }
+
+    private void Finish()
+    {
+        _quibCharacter.SceneObject.SetActive(false);
+        _logic.GoToState(States.Completion);
+    }
+}
