@@ -80,6 +80,10 @@ public sealed class AnimationController : AnimatedComponent
 
     private protected override void OnAnimate()
     {
+        // Every layer chooses before any plays, so that a trigger set by a behaviour or an event reaches them all.
+        foreach (var layer in Layers)
+            if (IsRunning)
+                layer.ChangeState();
         foreach (var layer in Layers)
             if (IsRunning)
                 layer.Advance(Time.Delta * Speed);

@@ -29,7 +29,7 @@ internal sealed class AnimationLayer
 
     public void Enter(string name, bool blend) => Enter(Find(name) ?? throw NoSuchState(name), blend);
 
-    public void Advance(float seconds)
+    public void ChangeState()
     {
         // Nothing has been shown yet, so there is nothing to fade from.
         bool fresh = _current.State is null;
@@ -37,7 +37,12 @@ internal sealed class AnimationLayer
             Enter(_states[0], blend: false);
         if (ChooseNext() is { } next)
             Enter(next, blend: !fresh);
+    }
 
+    public void Advance(float seconds)
+    {
+        if (_current.State is null)
+            return;
         _sinceEntry += seconds;
         for (int i = 0; i < _fading.Count; i++)
             _fading[i] = _fading[i].After(seconds);

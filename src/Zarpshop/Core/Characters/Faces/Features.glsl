@@ -33,13 +33,17 @@ void paintMouth(inout Surface s, vec2 p, float pixel)
 {
     vec2 q = vec2(p.x, p.y - mouth.z * p.x * p.x);
     float height = mouth.y + mouth.w, top = mouth.w * 1.8, bottom = -height - 0.045;
+
+    // The estimate for a thin oval runs on past its ends, so a capsule bounds it.
+    float capsule = length(vec2(max(abs(q.x) - mouth.x, 0.0), max(abs(q.y) - height - 0.012, 0.0)));
     float edge = oval(q, vec2(mouth.x, height + 0.012));
+    edge = capsule > 0.0 ? max(edge, capsule) : edge;
     edge = softMax(edge, q.y - top, min(0.15, height * 0.8 + 0.005)) - 0.022;
 
     // A shut mouth ends in dimples.
     vec2 corner = vec2(abs(p.x) - mouth.x - 0.015, p.y - mouth.z * mouth.x * mouth.x - 0.02 * mouth.z);
     vec2 along = normalize(vec2(-2.0 * mouth.z * mouth.x, 1.0));
-    float dimple = length(corner - along * clamp(dot(corner, along), -0.035, 0.035)) - 0.022;
+    float dimple = length(corner - along * clamp(dot(corner, along), -0.03, 0.03)) - 0.02;
     edge = min(edge, dimple + height * 0.9);
 
     float lip = 1.0 - smoothstep(0.0, 0.06, edge);
@@ -47,14 +51,14 @@ void paintMouth(inout Surface s, vec2 p, float pixel)
     s.albedo = mix(s.albedo, s.albedo * vec3(1.0, 0.56, 0.5), lips.w * fill(edge - 0.065 * lips.w, pixel));
 
     vec3 inside = THROAT * (0.55 + 0.75 * (1.0 - smoothstep(-0.25, 0.0, q.y)));
-    vec2 tongueSize = vec2(mouth.x * mix(0.66, 0.42, lips.z), height * mix(0.6, 0.98, lips.z) + 0.005);
+    vec2 tongueSize = vec2(mouth.x * mix(0.66, 0.56, lips.z), height * mix(0.6, 0.98, lips.z) + 0.005);
     float tongue = oval(q - vec2(0.02, bottom), tongueSize);
     vec3 tongueColour = TONGUE * (1.0 - 0.32 * smoothstep(-0.07, 0.0, max(edge, tongue)));
     inside = mix(inside, tongueColour, fill(tongue, pixel) * smoothstep(0.03, 0.1, height));
 
-    float upperRow = softMax(min(top, height) - mix(-0.04, 0.075, lips.x) - q.y, abs(q.x) - mouth.x * 0.72, 0.06);
-    float lowerRow = softMax(q.y - bottom - mix(-0.02, 0.085, lips.y), abs(q.x) - mouth.x * 0.66, 0.06);
-    inside = mix(inside, TEETH, fill(max(min(upperRow, lowerRow), edge + 0.012), pixel));
+    float upperRow = softMax(min(top, height) - mix(-0.04, 0.07, lips.x) - q.y, abs(q.x) - mouth.x * 0.72, 0.06);
+    float lowerRow = softMax(q.y - bottom - mix(-0.02, 0.095, lips.y), abs(q.x) - mouth.x * 0.66, 0.06);
+    inside = mix(inside, TEETH, fill(max(min(upperRow, lowerRow), edge + 0.024), pixel));
 
     float cover = fill(edge, pixel);
     s.albedo = mix(s.albedo, inside, cover);

@@ -68,5 +68,10 @@ public sealed class FollowThrough : Component
             _leanSpeed -= (_lean * pace + _leanSpeed * 2 * _damping) * pace * step;
             _lean += _leanSpeed * step;
         }
+
+        // With more in it than one full swing, it would whip from one limit to the other.
+        var swing = new Vector4(_lean, _leanSpeed.X / pace, _leanSpeed.Y / pace).Length() / (1.5f * _widestAngle);
+        if (swing > 1)
+            (_lean, _leanSpeed) = (_lean / swing, _leanSpeed / swing);
     }
 }

@@ -12,7 +12,7 @@ internal static class Aeroplane
         {
             shape.Tube(.07f, Steel, V(side * .2f, .9f, -.8f), V(side * .2f, .28f, -1.05f));
             shape.Wheel($"Wheel{Rigging.SideName(side)}1", V(side * .34f, .26f, -1.05f), .26f, Blue);
-            using var paw = shape.Paw(side, V(.4f, .8f, .7f));
+            using var paw = shape.Paw(side, V(.5f, .95f, .7f));
             shape.Tube(.1f, Steel, V(side * .4f, .85f, .7f), V(side * .85f, .42f, .8f));
             shape.Wheel("Wheel", V(side * 1.02f, .38f, .8f), .38f, Blue);
             shape.Blob(side * 1.02f, .68f, .72f, .25f, .2f, .5f, Red);

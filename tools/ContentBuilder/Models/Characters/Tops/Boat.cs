@@ -7,6 +7,9 @@ namespace ContentBuilder.Models.Characters;
 /// <summary>A sailing boat, with oars for paws.</summary>
 internal static class Boat
 {
+    /// <summary>The sails are let right out, so that they show from the front.</summary>
+    private const float SailAngle = 155;
+
     public static void Gear(Shape shape)
     {
         int ribs = shape.IsStandIn ? 20 : 64;
@@ -43,19 +46,18 @@ internal static class Boat
         shape.Tube(.08f, Wood, V(0, 1.6f, 0), V(0, 4.4f, 0));
         shape.Ball(0, 4.45f, 0, .12f, Sun);
 
-        // The sails are let out, so that they show from the front as well as from the side.
         using (shape.Part("Sail", free: true))
-        using (shape.At(0, 0, 0, ry: 125))
+        using (shape.At(0, 0, 0, ry: SailAngle))
         {
             shape.Tube(.065f, Wood, V(0, 2, 0), V(2.05f, 2, 0));
             shape.Slab(0, 0, 0, .16f, .07f, .2f, White, P(.1f, 2.08f), P(2.1f, 2.08f), P(1.3f, 3.3f), P(.1f, 4.15f));
             shape.Slab(.85f, 2.8f, 0, .2f, .03f, .06f, Blue, Star(.44f));
         }
         using (shape.Part("Jib", free: true))
-        using (shape.At(0, 0, 0, ry: 125))
+        using (shape.At(0, 0, 0, ry: SailAngle))
             shape.Slab(0, 0, 0, .14f, .06f, .18f, Red, P(-1.45f, 2.6f), P(-.1f, 2.5f), P(-.1f, 4.1f));
         using (shape.Part("Flag", V(0, 4.2f, 0), free: true))
-        using (shape.At(0, 0, 0, ry: 125))
+        using (shape.At(0, 0, 0, ry: SailAngle))
             shape.Slab(0, 0, 0, .08f, .03f, .06f, Red, P(.05f, 4.05f), P(.75f, 4.25f), P(.05f, 4.42f));
     }
 

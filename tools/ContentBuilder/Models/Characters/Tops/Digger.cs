@@ -16,8 +16,8 @@ internal static class Digger
             shape.Box(0, .46f, 0, 1.7f, .34f, 1.8f, .14f, Tyre);
         foreach (int side in Sides)
         {
-            using var paw = shape.Paw(side, V(.45f, .5f, 0));
-            shape.Tube(.14f, Steel, V(side * .3f, .5f, 0), V(side, .5f, 0));
+            using var paw = shape.Paw(side, V(.7f, .95f, 0));
+            shape.Tube(.14f, Steel, V(side * .5f, .9f, 0), V(side, .5f, 0));
             Track(shape, side * 1.12f);
             for (int roller = 0; roller < 3; roller++)
                 using (shape.Detail(.7f))

@@ -31,12 +31,12 @@ internal static class FireEngine
             shape.Disc(0, .34f, 0, .2f, 1.25f, Sun);
         using var ladder = shape.Part("Ladder", V(0, .36f, 0));
         using var raised = shape.At(0, .36f, 0, rx: -42);
-        Rungs(shape, .52f, 1.7f, White);
+        Rungs(shape, .52f, 1.7f);
 
         // It slides along its own Z.
         using var extension = shape.Part("Extension", free: true);
         using var above = shape.At(0, .04f, 1);
-        Rungs(shape, .4f, 1.7f, White);
+        Rungs(shape, .4f, 1.7f);
         using var tip = shape.At(0, .1f, 1.6f);
         using var nozzle = shape.Part("Nozzle");
         shape.Ball(0, 0, 0, .17f, Red);
@@ -44,11 +44,12 @@ internal static class FireEngine
             shape.Lathe(0, 0, 0, .04f, Sun, P(.12f, 0), P(.08f, .36f), P(.15f, .4f), P(.15f, .5f), P(0, .5f));
     }
 
-    private static void Rungs(Shape shape, float halfWidth, float length, Vector3 colour)
+    private static void Rungs(Shape shape, float halfWidth, float length)
     {
+        using var bright = shape.Finish(.8f, .11f);
         foreach (int side in Sides)
-            shape.Tube(.085f, colour, V(side * halfWidth, 0, -.1f), V(side * halfWidth, 0, length));
+            shape.Tube(.085f, White, V(side * halfWidth, 0, -.1f), V(side * halfWidth, 0, length));
         for (float z = .1f; z < length; z += .5f)
-            shape.Tube(.06f, colour, V(-halfWidth, 0, z), V(halfWidth, 0, z));
+            shape.Tube(.06f, White, V(-halfWidth, 0, z), V(halfWidth, 0, z));
     }
 }

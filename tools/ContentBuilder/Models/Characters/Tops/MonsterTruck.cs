@@ -11,16 +11,16 @@ internal static class MonsterTruck
 
     public static void Gear(Shape shape)
     {
-        shape.Tube(.14f, Steel, V(-1.1f, Radius, -Axle), V(1.1f, Radius, -Axle));
         shape.Tube(.12f, Tyre, V(0, Radius, -Axle), V(0, Radius, Axle));
         foreach (int side in Sides)
         {
+            shape.Tube(.14f, Steel, V(-1, Radius, side * Axle), V(1, Radius, side * Axle));
             shape.Ball(0, Radius, side * Axle, .28f, Red);
             Spring(shape, side * .52f, -Axle);
             Spring(shape, side * .52f, Axle - .15f);
             shape.Wheel($"Wheel{Rigging.SideName(side)}1", V(side * 1.35f, Radius, -Axle), Radius, Pine, treads: 12);
-            using var paw = shape.Paw(side, V(0, Radius, Axle));
-            shape.Tube(.14f, Steel, V(0, Radius, Axle), V(side * 1.1f, Radius, Axle));
+            using var paw = shape.Paw(side, V(.6f, 1.65f, Axle));
+            shape.Tube(.13f, Steel, V(side * .5f, 1.65f, Axle - .4f), V(side * 1.05f, Radius, Axle));
             shape.Wheel("Wheel", V(side * 1.35f, Radius, Axle), Radius, Pine, treads: 12);
         }
     }

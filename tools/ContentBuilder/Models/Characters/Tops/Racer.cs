@@ -13,7 +13,7 @@ internal static class Racer
         foreach (int side in Sides)
         {
             shape.Wheel($"Wheel{Rigging.SideName(side)}1", V(side * 1.3f, .7f, -1.15f), .7f, Red);
-            using var paw = shape.Paw(side, V(.4f, .4f, 1.2f));
+            using var paw = shape.Paw(side, V(.6f, .7f, 1.2f));
             foreach (float z in (float[])[.9f, 1.5f])
                 shape.Tube(.07f, Steel, V(side * .3f, .36f, z), V(side * 1.1f, .42f, 1.35f));
             shape.Wheel("Wheel", V(side * 1.25f, .42f, 1.35f), .42f, Red);
