@@ -31,7 +31,7 @@ public sealed class GraphicsDevice
         IsSoftware = SoftwareRenderers.Any(name => Name.Contains(name, StringComparison.OrdinalIgnoreCase));
         LargestTexture = gl.GetInteger(GetPName.MaxTextureSize);
         Textures = new TextureCache(gl);
-        Meshes = new MeshCache(gl);
+        Meshes = new MeshCache(gl, IsSoftware);
         _noVertices = gl.GenVertexArray();
         gl.DepthFunc(DepthFunction.Lequal);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);

@@ -7,6 +7,7 @@ public sealed unsafe class RenderTarget : IDisposable
 {
     private readonly GL _gl;
     private readonly uint _framebuffer;
+    private readonly uint _colourOnly;
 
     public RenderTarget(
         GraphicsDevice device,
@@ -30,6 +31,8 @@ public sealed unsafe class RenderTarget : IDisposable
             PixelType.UnsignedInt248
         );
         TextureCache.SetSampling(_gl, TextureMinFilter.Nearest, TextureMagFilter.Nearest);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _colourOnly = _gl.GenFramebuffer());
+        _gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
     }
 
     public int Width { get; }
@@ -41,6 +44,9 @@ public sealed unsafe class RenderTarget : IDisposable
     public Viewport Viewport => new(_framebuffer, 0, 0, Width, Height);
 
     public void Bind() => Viewport.Bind(_gl);
+
+    /// <summary>For drawing that reads the target's own depth.</summary>
+    public void BindWithoutDepth() => (Viewport with { Framebuffer = _colourOnly }).Bind(_gl);
 
     /// <summary>Copies colour, depth and stencil to a target of the same size and kind, which is left bound.</summary>
     public void CopyTo(RenderTarget other)
@@ -54,6 +60,7 @@ public sealed unsafe class RenderTarget : IDisposable
     public void Dispose()
     {
         _gl.DeleteFramebuffer(_framebuffer);
+        _gl.DeleteFramebuffer(_colourOnly);
         _gl.DeleteTexture(Texture);
         _gl.DeleteTexture(DepthTexture);
     }

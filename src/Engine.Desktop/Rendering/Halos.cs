@@ -89,12 +89,10 @@ internal sealed class Halos(GraphicsDevice device)
                 continue;
             fingerprint = HashCode.Combine(fingerprint, renderer, renderer.Transform.Version);
             area = area.Including(view.AreaOf(box));
-            float depth = Vector3.Dot(box.Centre - view.Eye, view.Forward);
-            nearest = Math.Min(nearest, depth - Vector3.Dot(box.Extents, Vector3.Abs(view.Forward)));
+            nearest = Math.Min(nearest, view.DistancesOf(box).Near);
         }
 
-        var front = Vector4.Transform(view.Eye + view.Forward * (nearest - Standoff), view.WorldToClip);
-        cell.Depth = front.W > 0 ? Math.Max(front.Z / front.W, -1) : -1;
+        cell.Depth = area.IsEmpty ? 0 : view.DepthAt(nearest - Standoff);
         cell.Area = area.IsEmpty
             ? area
             : area.Grown(new Vector2(owner.OuterGlowWidth + Shrink) / Screen.Size).OnPixels(CellSize).Clipped;

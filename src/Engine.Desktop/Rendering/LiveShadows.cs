@@ -1,34 +1,32 @@
 namespace Engine.Desktop;
 
 /// <summary>
-/// The shadows of what moves: a sun shadow map that is fitted to the casters and blurred, so that a receiver needs
-/// one sample for a smooth edge, and the round contact shadows. Shadows.glsl reads both.
+/// The sun's shadows of what moves. The map is fitted to the casters and blurred, so that a receiver needs only one
+/// sample for a smooth edge. Shadows.glsl reads it.
 /// </summary>
 internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
 {
     public const int TextureUnit = 7;
 
     private const int BlurReach = 4;
-    private const int MostContacts = 6;
     private const float LongestShadow = 14;
 
     private readonly SoftSilhouettes _map = new(device, mapSize, mapSize, BlurReach, withDepth: true);
     private readonly List<MeshRenderer> _casters = [];
-    private readonly Vector4[] _contactPlaces = new Vector4[MostContacts];
-    private readonly Vector4[] _contactShapes = new Vector4[MostContacts];
-    private int _contactCount;
     private Matrix4x4 _worldToMap = Matrix4x4.Identity;
     private float _depthRange;
 
     /// <summary>The part of the picture on which a shadow may fall.</summary>
     public Area Area { get; private set; }
 
+    /// <summary>How far ahead of the eye the shadows end.</summary>
+    public float FarthestDistance { get; private set; }
+
     /// <param name="floor">The height of the lowest thing in view, where shadows end.</param>
     public void Draw(in View view, float floor)
     {
-        Area = Area.None;
+        (Area, FarthestDistance) = (Area.None, 0);
         FindCasters(view, floor);
-        FindContacts(view, floor);
         _map.Target.Bind();
         device.Clear(Vector4.Zero);
         if (_casters.Count > 0)
@@ -41,9 +39,6 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
         program.Set("shadowMap", TextureUnit);
         program.Set("worldToShadow", _worldToMap);
         program.Set("shadowDepthRange", _depthRange);
-        program.Set("contactCount", _contactCount);
-        program.Set("contactPlaces", _contactPlaces);
-        program.Set("contactShapes", _contactShapes);
     }
 
     private void FindCasters(in View view, float floor)
@@ -63,29 +58,7 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
                 continue;
             _casters.Add(renderer);
             Area = Area.Including(view.AreaOf(swept));
-        }
-    }
-
-    private void FindContacts(in View view, float floor)
-    {
-        var frustum = new Frustum(view.WorldToClip);
-        _contactCount = 0;
-        foreach (var contact in World.Current.Enabled<ContactShadow>())
-        {
-            var place = contact.Transform.Position;
-            float radius = contact.Radius * Vector3.Distance(contact.Transform.PointToWorld(Vector3.UnitX), place);
-            var box = Above(
-                floor,
-                Bounds.Between(
-                    place - new Vector3(radius, contact.Reach, radius),
-                    place + new Vector3(radius, 0.2f, radius)
-                )
-            );
-            if (_contactCount == MostContacts || radius < 0.01f || !frustum.Touches(box))
-                continue;
-            _contactPlaces[_contactCount] = new Vector4(place, 1 / radius);
-            _contactShapes[_contactCount++] = new Vector4(contact.Strength, 1 / contact.Reach, 0, 0);
-            Area = Area.Including(view.AreaOf(box));
+            FarthestDistance = Math.Max(FarthestDistance, view.DistancesOf(swept).Far);
         }
     }
 

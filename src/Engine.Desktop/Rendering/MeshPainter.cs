@@ -69,7 +69,7 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows)
             device.Textures.Bind(material.Picture);
         if (material.Surface is not null)
             DescribeSurface(program, renderer, material, material.Surface);
-        device.Meshes.Draw(mesh, toWorld, material.DoubleSided);
+        device.Meshes.Draw(mesh, toWorld, _view.WorldToClip, material.DoubleSided);
     }
 
     private void DescribeSurface(ShaderProgram program, MeshRenderer renderer, Material material, SurfaceShader surface)

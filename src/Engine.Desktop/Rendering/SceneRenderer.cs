@@ -11,6 +11,7 @@ public sealed class SceneRenderer
     private readonly RenderQuality _quality;
     private readonly DrawList _list = new();
     private readonly LiveShadows _shadows;
+    private readonly ContactShadows _contacts;
     private readonly Halos _halos;
     private readonly MeshPainter _meshes;
     private readonly QuadPainter _quads;
@@ -24,6 +25,7 @@ public sealed class SceneRenderer
     {
         (_device, _quality) = (device, quality);
         _shadows = new LiveShadows(device, quality.ShadowMapSize);
+        _contacts = new ContactShadows(device);
         _halos = new Halos(device);
         _meshes = new MeshPainter(device, _shadows);
         _quads = new QuadPainter(device);
@@ -85,6 +87,7 @@ public sealed class SceneRenderer
             _device.Clear(view.Background.Premultiplied());
             DrawSolid(_list.Solid, MeshPass.Solid);
         }
+        _contacts.Draw(scene, view, _list.Floor);
         _halos.Draw();
         DrawSeeThrough(view);
     }

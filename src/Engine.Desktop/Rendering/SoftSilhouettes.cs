@@ -17,7 +17,7 @@ internal sealed class SoftSilhouettes(GraphicsDevice device, int width, int heig
         _silhouette.Use();
         _silhouette.Set("toClip", renderer.Transform.LocalToWorld * worldToClip);
         for (int i = 0; i < renderer.ShadowMeshes.Count; i++)
-            device.Meshes.Draw(renderer.ShadowMeshes[i], renderer.Transform.LocalToWorld);
+            device.Meshes.Draw(renderer.ShadowMeshes[i], renderer.Transform.LocalToWorld, worldToClip);
     }
 
     /// <summary>Blurs each area by itself. At a stride of one pixel the blur goes its full reach.</summary>

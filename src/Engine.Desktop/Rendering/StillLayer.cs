@@ -1,13 +1,16 @@
+using Silk.NET.OpenGL;
+
 namespace Engine.Desktop;
 
 /// <summary>
 /// While the view stays the same, keeps the colour and depth of everything that has stopped changing, so that a
-/// frame has only the moving things to draw. Live shadows are laid over it afterwards.
+/// frame has only the moving things to draw. Live shadows are laid over it afterwards, and only where they may fall,
+/// which makes the layer the cheaper way to draw a set under a moving camera too.
 /// </summary>
 internal sealed class StillLayer(GraphicsDevice device, LiveShadows shadows, Halos halos)
 {
     // Each time a renderer spoils the layer it has to be still for longer before it is trusted again.
-    private const int FirstPatience = 20;
+    private const int FirstPatience = 8;
     private const int Distrust = 4;
     private const int MostPatience = 2000;
 
@@ -41,7 +44,8 @@ internal sealed class StillLayer(GraphicsDevice device, LiveShadows shadows, Hal
         {
             var watch = _watches[renderer];
             bool wasInLayer = watch.InLayer && _isValid;
-            watch.InLayer = sameView && watch.StillFrames >= watch.Patience;
+            watch.IsTrusted = watch.StillFrames >= watch.Patience;
+            watch.InLayer = wasInLayer || watch.IsTrusted || (!sameView && !renderer.CastsShadow);
             if (!wasInLayer)
                 (watch.InLayer ? Settling : Moving).Add(renderer);
         }
@@ -65,17 +69,20 @@ internal sealed class StillLayer(GraphicsDevice device, LiveShadows shadows, Hal
         var area = shadows.Area.Clipped;
         if (area.IsEmpty)
             return;
-        Matrix4x4.Invert(_view.WorldToClip, out var clipToWorld);
-        device.SetDepth(Depth.Ignore);
+        // Only what is nearer than the far end of the shadows is worth shading.
+        device.SetDepth(Depth.Test);
+        device.Gl.DepthFunc(DepthFunction.Gequal);
         device.BindTexture(_target.Texture);
         device.BindTexture(_target.DepthTexture, 1);
         _shade.Use();
-        _shade.Set("stillDepth", 1);
-        _shade.Set("clipToWorld", clipToWorld);
+        _shade.Set("depths", 1);
+        _shade.Set("clipToWorld", _view.ClipToWorld);
+        _shade.Set("depth", _view.DepthAt(shadows.FarthestDistance));
         _shade.Set("area", area.Corners);
         _shade.Set("uvArea", area.Corners);
         shadows.Describe(_shade);
         device.DrawRectangle();
+        device.Gl.DepthFunc(DepthFunction.Lequal);
     }
 
     public void Discard()
@@ -102,10 +109,8 @@ internal sealed class StillLayer(GraphicsDevice device, LiveShadows shadows, Hal
             return;
         }
         (watch.Fingerprint, watch.StillFrames) = (fingerprint, 0);
-        if (!watch.InLayer)
-            return;
-        _isValid = false;
-        watch.Patience = Math.Min(watch.Patience * Distrust, MostPatience);
+        if (watch.InLayer)
+            Evict(watch, blame: true);
     }
 
     private void ForgetUnseen()
@@ -115,18 +120,19 @@ internal sealed class StillLayer(GraphicsDevice device, LiveShadows shadows, Hal
             if (watch.LastSeen == _frame)
                 continue;
             if (watch.InLayer)
-            {
-                // One that blinks on and off must not spoil the layer every time.
-                (_isValid, watch.InLayer) = (false, false);
-                watch.Patience = renderer.IsRunning
-                    ? watch.Patience
-                    : Math.Min(watch.Patience * Distrust, MostPatience);
-            }
+                Evict(watch, blame: !renderer.IsRunning);
             if (!renderer.IsRunning)
                 watch.StillFrames = 0;
             if (renderer.IsDestroyed)
                 _watches.Remove(renderer);
         }
+    }
+
+    private void Evict(Watch watch, bool blame)
+    {
+        (_isValid, watch.InLayer) = (false, false);
+        if (blame && watch.IsTrusted)
+            watch.Patience = Math.Min(watch.Patience * Distrust, MostPatience);
     }
 
     private sealed class Watch
@@ -136,6 +142,7 @@ internal sealed class StillLayer(GraphicsDevice device, LiveShadows shadows, Hal
         public int StillFrames;
         public int Patience = FirstPatience;
         public long LastSeen;
+        public bool IsTrusted;
         public bool InLayer;
     }
 }

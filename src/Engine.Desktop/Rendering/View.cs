@@ -14,6 +14,7 @@ internal readonly record struct View(
 )
 {
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Facing);
+    public Matrix4x4 ClipToWorld => Matrix4x4.Invert(WorldToClip, out var inverse) ? inverse : default;
 
     public static View Of(Camera camera, float aspect)
     {
@@ -31,6 +32,21 @@ internal readonly record struct View(
             lighting.Ground.Linear(),
             World.Current.LightProbes.Pools
         );
+    }
+
+    /// <summary>How far ahead of the eye the box begins and ends.</summary>
+    public (float Near, float Far) DistancesOf(in Bounds box)
+    {
+        float middle = Vector3.Dot(box.Centre - Eye, Forward);
+        float half = Vector3.Dot(box.Extents, Vector3.Abs(Forward));
+        return (middle - half, middle + half);
+    }
+
+    /// <summary>The depth, from -1 to 1, of what is that far ahead.</summary>
+    public float DepthAt(float distance)
+    {
+        var clip = Vector4.Transform(Eye + Forward * distance, WorldToClip);
+        return clip.W > 0 ? Math.Clamp(clip.Z / clip.W, -1, 1) : -1;
     }
 
     /// <summary>The part of the picture that the box may cover.</summary>

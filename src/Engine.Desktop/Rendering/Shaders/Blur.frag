@@ -5,7 +5,7 @@ uniform vec2 stride;
 uniform vec4 limits;
 out vec4 result;
 
-vec2 at(vec2 place) { return textureLod(source, clamp(place, limits.xy, limits.zw), 0.0).rg; }
+vec2 at(vec2 place) { return texture(source, clamp(place, limits.xy, limits.zw)).rg; }
 
 float bell(float strides) { return exp(-0.58 * strides * strides / float(PAIRS * PAIRS)); }
 

@@ -5,20 +5,23 @@ uniform vec2 pixel;
 uniform float vignette;
 out vec4 result;
 
-vec4 at(vec2 place) { return textureLod(scene, place, 0.0); }
-
 #ifdef EDGE_FILTER
-float brightness(float x, float y) { return dot(at(uv + pixel * vec2(x, y)).rgb, vec3(0.35, 0.50, 0.15)); }
-
-// Finds the direction of the edge from four neighbours and blurs along it.
+// Blurs along an edge and not across it. Unfiltered samples are much the cheapest on a software renderer.
 vec4 smoothed()
 {
-    float a = brightness(-0.5, -0.5), b = brightness(0.5, -0.5), c = brightness(-0.5, 0.5), d = brightness(0.5, 0.5);
-    vec2 along = vec2(c + d - a - b, a + c - b - d);
-    along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.03), -3.0, 3.0) * pixel * 0.36;
-    return vec4((at(uv + along).rgb + at(uv - along).rgb) * 0.5, 1.0);
+    const vec3 BRIGHTNESS = vec3(0.35, 0.50, 0.15);
+    ivec2 here = ivec2(uv / pixel), before = max(here - 1, 0), after = min(here + 1, ivec2(1.0 / pixel - 0.5));
+    vec3 centre = texelFetch(scene, here, 0).rgb;
+    vec3 left = texelFetch(scene, ivec2(before.x, here.y), 0).rgb, right = texelFetch(scene, ivec2(after.x, here.y), 0).rgb;
+    vec3 below = texelFetch(scene, ivec2(here.x, before.y), 0).rgb, above = texelFetch(scene, ivec2(here.x, after.y), 0).rgb;
+
+    vec2 change = vec2(dot(abs(right - left), BRIGHTNESS), dot(abs(above - below), BRIGHTNESS));
+    vec2 share = 0.38 * change / (change.x + change.y + 0.015);
+    return vec4(centre + share.y * (left + right - 2.0 * centre) + share.x * (below + above - 2.0 * centre), 1.0);
 }
 #else
+vec4 at(vec2 place) { return texture(scene, place); }
+
 // Four filtered samples across the output pixel cover a scene drawn up to four times as large.
 vec4 smoothed()
 {

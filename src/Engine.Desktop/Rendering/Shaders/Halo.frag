@@ -6,7 +6,7 @@ out vec4 result;
 
 void main()
 {
-    float covered = textureLod(silhouette, uv, 0.0).g;
+    float covered = texture(silhouette, uv).g;
     float near = min(covered * 2.2, 1.0);
     // Deep inside the silhouette we can only be on something that stands in front of the object.
     float strength = near * (2.0 - near) * (1.0 - smoothstep(0.75, 1.0, covered)) * colour.a;

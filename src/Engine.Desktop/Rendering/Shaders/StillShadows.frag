@@ -1,16 +1,12 @@
 // Lays the live shadows on the picture of everything that stands still.
 #include "Shadows.glsl"
+#include "WorldAtPixel.glsl"
 
-noperspective in vec2 uv;
-uniform sampler2D stillColour, stillDepth;
-uniform mat4 clipToWorld;
+uniform sampler2D still;
 out vec4 result;
 
 void main()
 {
-    ivec2 pixel = ivec2(gl_FragCoord.xy);
-    vec4 still = texelFetch(stillColour, pixel, 0);
-    vec4 place = clipToWorld * vec4(vec3(uv, texelFetch(stillDepth, pixel, 0).r) * 2.0 - 1.0, 1.0);
-    vec3 world = place.xyz / place.w;
-    result = vec4(darken(still.rgb, liveShadow(world) * still.a, contactShadow(world)), 1.0);
+    vec4 lit = texelFetch(still, ivec2(gl_FragCoord.xy), 0);
+    result = vec4(darken(lit.rgb, liveShadow(worldAtPixel()) * lit.a), 1.0);
 }

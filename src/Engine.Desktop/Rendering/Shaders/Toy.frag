@@ -86,7 +86,7 @@ void main()
 #ifdef STILL
     result = vec4(shown, sunShare);
 #else
-    shown = darken(shown, shadow * sunShare, contactShadow(s.world) * s.shade);
+    shown = darken(shown, shadow * sunShare);
 #ifdef BLENDED
     result = vec4(min(shown, 1.0), covering) * clamp(s.alpha * colour.a, 0.0, 1.0);
 #else
