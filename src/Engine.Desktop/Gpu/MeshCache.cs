@@ -73,7 +73,12 @@ internal sealed unsafe class MeshCache(GL gl, bool isSoftware)
     }
 
     private void DrawRange(int first, int count) =>
-        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
+        gl.DrawElements(
+            PrimitiveType.Triangles,
+            (uint)count,
+            DrawElementsType.UnsignedInt,
+            (void*)(first * sizeof(int))
+        );
 
     private void Keep(IReadOnlyList<Mesh> meshes)
     {

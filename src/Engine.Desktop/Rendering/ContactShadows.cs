@@ -24,7 +24,10 @@ internal sealed class ContactShadows(GraphicsDevice device)
             var centre = contact.Transform.Position;
             float radius = contact.Radius * Vector3.Distance(contact.Transform.PointToWorld(Vector3.UnitX), centre);
             float drop = Math.Clamp(centre.Y - floor, 0, contact.Reach);
-            var box = Bounds.Between(centre - new Vector3(radius, drop, radius), centre + new Vector3(radius, 0.17f, radius));
+            var box = Bounds.Between(
+                centre - new Vector3(radius, drop, radius),
+                centre + new Vector3(radius, 0.17f, radius)
+            );
             if (radius < 0.01f || contact.Strength <= 0 || !frustum.Touches(box))
                 continue;
             var area = view.AreaOf(box).Clipped;
