@@ -20,6 +20,7 @@ public static class Consoles
         }
 
         using var screen = shape.At(0, 2.08f, -.05f, rx: -14);
+        using var close = shape.Detail(1.4f);
         Monitor(shape, 1.85f, 1.35f, .26f, Red, Mix(Blue, Ink, .3f));
         using var lit = shape.Finish(.3f, .8f);
         using var picture = shape.At(0, 0, .02f, s: .72f);
@@ -43,10 +44,10 @@ public static class Consoles
                     shape.Disc(place * .46f, 0, .03f, .17f, .18f, colour);
             }
         }
-        shape.Box(0, 1.2f, -.25f, .8f, .8f, .3f, .12f, Cream);
+        shape.Box(0, 1.1f, -.36f, .9f, .9f, .3f, .12f, Cream);
 
         using var screen = shape.At(0, 2.45f, -.04f);
-        using var close = shape.Detail(1.3f);
+        using var close = shape.Detail(1.8f);
         Monitor(shape, 3.2f, 1.8f, .08f, Orange, Mix(Blue, Sky, .45f));
         using var lit = shape.Finish(0, .85f);
         using var relief = shape.At(0, 0, 0, sz: .08f);

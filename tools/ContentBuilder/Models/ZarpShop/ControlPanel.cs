@@ -4,12 +4,12 @@ using static ContentBuilder.Modelling.Paths;
 
 namespace ContentBuilder.Models.ZarpShop;
 
-/// <summary>The panel of mode buttons, and the ring road along which it follows the view. Both lie flat as modelled.</summary>
+/// <summary>The panel of mode buttons, and the ring road along which it follows the view. The panel lies on its back.</summary>
 public static class ControlPanel
 {
     private const float Spacing = 1.2f;
 
-    [ModelRecipe("Content/ZarpShop/Models/ControlPanel", Detail = 1.15f)]
+    [ModelRecipe("Content/ZarpShop/Models/ControlPanel", Detail = 1.4f)]
     public static void Build(Shape shape)
     {
         (string Name, Vector3 Colour, Action<Shape> Picture)[] buttons =
@@ -21,7 +21,12 @@ public static class ControlPanel
         ];
         using var panel = shape.Part("Panel", shadow: false);
         using (shape.At(0, 0, 0, rx: -90))
-            shape.Slab(0, 0, -.25f, .5f, .14f, .62f, Teal, Oblong(Spacing * 4 + .16f, 1.32f));
+        {
+            shape.Slab(0, 0, -.32f, .56f, .16f, .72f, Sun, Oblong(Spacing * 4 + .4f, 1.52f));
+            shape.Slab(0, 0, -.1f, .2f, .06f, .6f, Teal, Oblong(Spacing * 4 + .1f, 1.26f));
+        }
+        foreach (int side in Sides)
+            shape.Tube(.16f, Steel, V(side * 1.5f, -.4f, 0), V(side * 1.5f, -1.3f, 1.05f));
 
         foreach (var (place, button) in buttons.Index())
         {
@@ -33,7 +38,7 @@ public static class ControlPanel
             shape.Drum(0, 0, 0, .46f, .2f, .09f, button.Colour);
             using var lit = shape.Finish(.4f, .35f);
             using var face = shape.At(0, .215f, 0, rx: -90, s: .37f);
-            using var fine = shape.Detail(1.4f);
+
             button.Picture(shape);
         }
     }

@@ -31,7 +31,7 @@ public static class Fixtures
     /// <summary>A pendant lamp, as a part that swings from the ceiling.</summary>
     public static void Lamp(this Shape shape, string name, float x, float z, Vector3 colour)
     {
-        const float Rim = 5.75f;
+        const float Rim = 5.65f;
         using var placed = shape.At(x, Rim, z);
         using var part = shape.Part(name, V(0, Room.Height - Rim, 0), free: true);
         using var enamel = shape.Finish(.7f);
@@ -75,7 +75,7 @@ public static class Fixtures
     {
         using var part = shape.Part("Flags");
         foreach (int side in Sides)
-            shape.Bunting(V(side * gap, 6.75f, .45f), V(side * 10.9f, 6.8f, .45f), .4f, (int)((10.9f - gap) / .8f));
+            shape.Bunting(V(side * gap, 6.58f, .4f), V(side * 10.9f, 6.58f, .4f), .36f, (int)((10.9f - gap) / .8f));
     }
 
     /// <summary>A flat round mat or puddle. Later layers lie on earlier ones.</summary>

@@ -23,27 +23,31 @@ public static class FrontWall
         using (shape.Part("MapConsole"))
             Consoles.Map(shape);
         using (shape.At(-4.9f, 0, 0))
-        using (shape.Part("Workbench"))
         {
-            PegBoard(shape);
-            Bench(shape);
+            using (shape.Part("PegBoard"))
+                PegBoard(shape);
+            using (shape.Part("Bench"))
+                Bench(shape);
         }
         using (shape.At(-9.3f, 0, 0, s: .9f))
         using (shape.Part("Door"))
             Door(shape);
 
-        shape.Porthole(0, 4.35f, 1.8f);
+        shape.Porthole(0, 4.25f, 1.8f);
         shape.Lamp("LampLeft", -2.9f, 2.7f, Red);
         shape.Lamp("LampRight", 2.9f, 2.7f, Red);
         shape.Flags(3.4f);
         using (shape.Part("Shelves"))
             Shelves(shape);
+        Cog(shape, "GearBig", P(-5.3f, 5.08f), 8, Orange);
+        Cog(shape, "GearSmall", P(-4.5f, 5.08f), 6, Grape);
         using (shape.Part("Clutter"))
         {
             shape.Tyres(4.1f, 1.1f, Tyre, Blue, Tyre);
-            shape.Plant(9.9f, 0, 1.2f, Orange, 1.7f);
+
             shape.Cone(4.5f, 9.2f);
             shape.Cone(5.5f, 8.7f, .8f);
+            shape.Tyres(-7.2f, 6.2f, Tyre, Sun);
         }
     }
 
@@ -63,7 +67,13 @@ public static class FrontWall
         for (int chain = 0; chain < 3; chain++)
             using (shape.Part($"Bulbs{chain}", free: true))
                 for (int bulb = chain; bulb < Bulbs; bulb += 3)
-                    shape.Ball(2.66f * Cos(bulb * Tau / Bulbs), .26f, 2.66f * Sin(bulb * Tau / Bulbs), .1f, Sun);
+                    shape.Ball(
+                        2.68f * Cos(bulb * Tau / Bulbs),
+                        .31f,
+                        2.68f * Sin(bulb * Tau / Bulbs),
+                        .105f,
+                        Fixtures.Lamplight
+                    );
     }
 
     /// <summary>The tool station's grid of 12 by 5 cells lies exactly on these holes.</summary>
@@ -71,6 +81,7 @@ public static class FrontWall
     {
         using var placed = shape.At(0, BoardHeight, PegSurface);
         using var matt = shape.Finish(.2f);
+        using var close = shape.Detail(1.8f);
         shape.Slab(0, 0, -.15f, .26f, .09f, .3f, Wood, Oblong(4.9f, 2.38f));
         shape.Slab(0, 0, -.04f, .08f, .02f, .14f, Cream, Oblong(4.5f, 1.98f));
         using var unlit = shape.Finish(0, 1);
@@ -114,11 +125,16 @@ public static class FrontWall
         using (shape.Part("Leaf", V(-HalfWidth, 0, .3f), free: true))
         {
             shape.Slab(0, 0, .28f, .16f, .06f, .2f, Pine, arch);
-            shape.Slab(0, .95f, .36f, .06f, .025f, .2f, Mix(Pine, Leaf, .4f), Oblong(1.4f, 1.1f));
-            shape.Ring(0, 2.9f, .38f, .5f, .09f, Cream);
-            shape.Ball(.72f, 1.9f, .5f, .16f, Sun);
-            using (shape.Finish(0, 1))
-                shape.Spot(0, 2.9f, .37f, .5f, Sky);
+
+            foreach (int face in Sides)
+            {
+                using var either = shape.At(0, 0, .28f, sz: face);
+                shape.Slab(0, .95f, .08f, .06f, .025f, .2f, Mix(Pine, Leaf, .4f), Oblong(1.4f, 1.1f));
+                shape.Ring(0, 2.9f, .1f, .5f, .09f, Cream);
+                shape.Ball(.72f, 1.9f, .2f, .16f, Sun);
+                using (shape.Finish(0, 1))
+                    shape.Spot(0, 2.9f, .09f, .5f, Sky);
+            }
         }
 
         // The same house as on the home button.
@@ -169,12 +185,12 @@ public static class FrontWall
         foreach (var (place, colour) in ((Vector3[])[Pink, Leaf, Sun]).Index())
             shape.Tin(5.75f + place * .85f, 4.35f, .42f, colour, .85f);
         shape.Plant(8.45f, 4.35f, .42f, Cream, .8f);
-        foreach (
-            var (name, x, y, teeth, colour) in ((string, float, float, int, Vector3)[])
-                [("GearBig", -5.9f, 5.3f, 8, Orange), ("GearSmall", -4.95f, 5.5f, 6, Grape)]
-        )
-            using (shape.At(x, y, .15f, s: .68f))
-            using (shape.Part(name, free: true))
-                shape.Gear(0, 0, 0, teeth, colour);
+    }
+
+    private static void Cog(Shape shape, string name, Vector2 at, int teeth, Vector3 colour)
+    {
+        using var placed = shape.At(at.X, at.Y, .15f, s: .56f);
+        using var part = shape.Part(name, free: true);
+        shape.Gear(0, 0, 0, teeth, colour);
     }
 }

@@ -16,21 +16,20 @@ public static class GarageWall
             Lockers(shape);
         using (shape.Part("Rack"))
             WheelRack(shape);
-        using (shape.At(5.4f, 0, 1.4f, ry: -10))
+        using (shape.At(4.9f, 0, 1.2f, ry: -10))
         using (shape.Part("Pump"))
             Pump(shape);
         using (shape.At(-4.3f, 0, 6.6f, ry: 12))
         using (shape.Part("TrafficLight"))
             TrafficLight(shape);
-        using (shape.At(.6f, 0, 6.2f))
+        using (shape.At(0, 0, 5.6f))
             Railway(shape);
         using (shape.Part("Clutter"))
         {
-            shape.Tyres(8.5f, 1.6f, Tyre, Red, Tyre, Sun);
-            shape.Tyres(5.1f, 6.2f, Blue, Tyre);
+            shape.Tyres(7.7f, 1, Tyre, Red, Sun);
             shape.Cone(-3.1f, 8.2f);
         }
-        shape.Porthole(8.2f, 4.6f, 1.15f, bars: true);
+        shape.Porthole(7.6f, 4.1f, 1.15f, bars: true);
         shape.Lamp("LampLeft", -3.9f, 2.7f, Orange);
         shape.Lamp("LampRight", 3.9f, 2.7f, Orange);
         shape.Flags(4.3f);

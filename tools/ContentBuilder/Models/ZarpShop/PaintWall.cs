@@ -17,9 +17,10 @@ public static class PaintWall
                     Tank(shape, $"Stirrer{place}", colour);
         using (shape.Part("Shelves"))
             Shelves(shape, -7.4f);
-        using (shape.At(-4, 0, 6.6f, ry: 18))
+        using (shape.At(4.7f, 0, 5.6f, ry: -14))
         using (shape.Part("Easel"))
             Easel(shape);
+        using (shape.At(0, 0, 0, sx: -1))
         using (shape.Part("Spills"))
             Spills(shape);
         using (shape.Part("Clutter"))
@@ -99,7 +100,7 @@ public static class PaintWall
     {
         foreach (
             var (at, colour) in ((Vector2, Vector3)[])
-                [(P(.2f, 6.6f), Pink), (P(3.3f, 7.4f), Leaf), (P(-1.9f, 8.2f), Sky)]
+                [(P(-1.3f, 6.6f), Pink), (P(2.2f, 6.6f), Leaf), (P(-3.7f, 7.9f), Sky)]
         )
         {
             using var placed = shape.At(at.X, 0, at.Y, ry: at.X * 50, s: colour == Pink ? 1.15f : .7f, sy: .08f);
@@ -110,12 +111,12 @@ public static class PaintWall
             )
                 shape.Ball(drop.X, 0, drop.Y, drop.Z, colour);
         }
-        using (shape.At(1.6f, .55f, 5.5f, ry: -50, rx: 90))
+        using (shape.At(0, .55f, 5.4f, ry: -50, rx: 90))
             shape.Tin(0, -.6f, 0, Pink, 1.4f);
-        shape.Tin(4.5f, 0, 6, Leaf, 1.9f);
-        shape.Tin(5.9f, 0, 5.2f, Orange, 1.3f);
+        shape.Tin(3.7f, 0, 4.3f, Leaf, 1.9f);
+        shape.Tin(5, 0, 3.3f, Orange, 1.3f);
 
-        using var brush = shape.At(4.5f, 1.5f, 6, rz: -14);
+        using var brush = shape.At(3.7f, 1.5f, 4.3f, rz: -14);
         shape.Box(0, .25f, 0, .8f, .6f, .24f, .1f, Leaf);
         shape.Box(0, .65f, 0, .84f, .28f, .28f, .06f, Steel);
         shape.Tube(.14f, Red, V(0, .8f, 0), V(0, 1.7f, 0));

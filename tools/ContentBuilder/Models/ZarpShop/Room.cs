@@ -65,14 +65,14 @@ public static class Room
         }
         Rail(shape, 0, .56f, .15f, Cream);
         Rail(shape, DadoHeight + .03f, .24f, .14f, Cream);
-        Rail(shape, 7.05f, .7f, .3f, Wood);
+        Rail(shape, 6.75f, .7f, .3f, Wood);
 
         // One post for each corner, which hides the seam between two walls.
         using var shadowless = shape.Finish(.2f, Baker.CastsNoShadow);
         using var corner = shape.At(HalfWall - .06f, 0, .08f);
         shape.Lathe(0, 0, 0, .1f, Cream, P(.36f, 0), P(.36f, Height));
         shape.Drum(0, -.1f, 0, .48f, .6f, .12f, Wood);
-        shape.Drum(0, 6.6f, 0, .5f, .9f, .12f, Wood);
+        shape.Drum(0, 6.3f, 0, .5f, .9f, .12f, Wood);
     }
 
     private static void Rail(Shape shape, float y, float height, float depth, Vector3 colour) =>

@@ -1,0 +1,85 @@
+using KX.Zarpshop.Content.ZarpShop;
+
+namespace Autoplay;
+
+/// <summary>Ways into, around and out of the workshop.</summary>
+public static class HubJourneys
+{
+    public const string HubScene = "Content/ZarpShop/ZarpShop";
+
+    private const string Intro = "ZarpShop:State-Intro";
+    private const string BackButton = "ZarpShop:BackButton";
+
+    /// <summary>From boot, the title or an activity, until the hub is at rest and every control can be tapped.</summary>
+    public static void GoToHub(this Player player)
+    {
+        if (!player.HasScene("ZarpShop") || player.IsActive("ZarpShop:State-Exit"))
+        {
+            player.WaitUntil(() => player.CanTap("Title:Doors"));
+            player.TapCollider("Title:Doors");
+            player.WaitFor(Intro);
+        }
+        if (!player.IsActive(Intro) && !player.IsActive("ZarpShop:State-Enter"))
+            player.PressBack();
+        player.WaitUntil(() => ModeButton(player, ZarpShopGameTypes.Map).IsClickable);
+    }
+
+    /// <summary>Goes to the hub and taps the activity's hotspot, or its mode button if the view is turned away.</summary>
+    /// <remarks>It returns at once, as the camera sets off.</remarks>
+    public static void Enter(this Player player, ZarpShopGameTypes activity)
+    {
+        player.GoToHub();
+        string hotspot = activity switch
+        {
+            ZarpShopGameTypes.ZarpTops => "Tops",
+            ZarpShopGameTypes.Washing => "Wibbit",
+            ZarpShopGameTypes.ToolSorting => "Tools",
+            _ => "Map",
+        };
+        if (Camera.Main!.Transform.Forward.Z < -0.96f)
+            player.TapCollider($"ZarpShop:Hotspots/{hotspot}");
+        else
+            player.PressModeButton(activity);
+        player.WaitFor($"ZarpShop:State-Game{activity}", timeout: 1);
+    }
+
+    public static void PressModeButton(this Player player, ZarpShopGameTypes activity) =>
+        player.Tap(player.ScreenPoint(ModeButton(player, activity).SceneObject));
+
+    /// <summary>Waits for the hub's back button and taps it. It returns as the camera sets off for home.</summary>
+    public static void PressBack(this Player player)
+    {
+        player.WaitUntil(() => player.Find(BackButton).Get<Image>()!.Enabled);
+        player.Tap(BackButton);
+        player.WaitFor(Intro, timeout: 1);
+    }
+
+    /// <summary>Goes to the hub and out by its door, until the title is there.</summary>
+    public static void LeaveHub(this Player player)
+    {
+        player.GoToHub();
+        if (Camera.Main!.Transform.Forward.Z < -0.96f)
+            player.TapCollider("ZarpShop:Hotspots/Door");
+        else
+            player.Tap("ZarpShop:HomeButton");
+        player.WaitUntil(() => player.HasScene("Title"));
+    }
+
+    public static void WaitForCamera(this Player player) =>
+        player.WaitUntil(() =>
+            !player.Find("ZarpShop:CameraRig").Get<KX.Zarpshop.ZarpShopCameraController>()!.IsMoving
+        );
+
+    /// <summary>Drags across the empty top of the picture; to the left turns the view to the right.</summary>
+    public static void LookAround(this Player player, float pixels) =>
+        player.Drag(new Vector2(640 - pixels / 2, 700), new Vector2(640 + pixels / 2, 700), seconds: 1);
+
+    public static bool CanTap(this Player player, string path) =>
+        player.FindOrNone(path)?.Get<Collider>() is { IsRunning: true };
+
+    public static void TapCollider(this Player player, string path) =>
+        player.Tap(Camera.Main!.WorldToScreenPoint(player.Find(path).Get<Collider>()!.Bounds.Centre).AsVector2());
+
+    private static ZarpShopWibbitModeButton ModeButton(Player player, ZarpShopGameTypes activity) =>
+        player.Find($"ZarpShop:ModeControls/{activity}").Get<ZarpShopWibbitModeButton>()!;
+}
