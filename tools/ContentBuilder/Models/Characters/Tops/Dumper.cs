@@ -43,6 +43,10 @@ internal static class Dumper
                     );
             }
 
+        shape.Tube(.11f, Cream, V(-1, 1.16f, 2.08f), V(1, 1.16f, 2.08f));
+        for (int rib = -1; rib <= 1; rib++)
+            shape.Tube(.075f, Sky, V(rib * .58f, .2f, 1.42f), V(rib * .58f, .9f, 1.54f));
+
         // The floor, which runs on into the chute behind and the canopy in front.
         using (shape.SideOn())
             shape.Slab(
