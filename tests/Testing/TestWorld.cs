@@ -7,6 +7,8 @@ public class TestWorld : IDisposable
 {
     public const float Frame = 1 / 60f;
 
+    private static World? s_latest;
+
     private readonly TempFolder _content;
     private readonly List<LogLine> _lines = [];
     private readonly List<string> _unexpectedErrors = [];
@@ -21,7 +23,9 @@ public class TestWorld : IDisposable
         _content = new TempFolder();
         foreach (var (name, text) in files)
             _content.Write(name, text);
-        World = new World(
+        // A test whose constructor failed was never disposed of, and must not fail the next one too.
+        s_latest?.Dispose();
+        World = s_latest = new World(
             adjust(
                 new Platform
                 {

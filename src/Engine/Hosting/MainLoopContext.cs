@@ -11,6 +11,14 @@ internal sealed class MainLoopContext : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
+    /// <summary>Makes this the context of whatever is awaited until the scope ends. The host's own is left alone.</summary>
+    public Scope Enter()
+    {
+        var scope = new Scope(Current);
+        SetSynchronizationContext(this);
+        return scope;
+    }
+
     public void RunPosted()
     {
         for (int left = _posted.Count; left > 0 && _posted.TryDequeue(out var posted); left--)
@@ -24,5 +32,10 @@ internal sealed class MainLoopContext : SynchronizationContext
                 Log.Failure(failure);
             }
         }
+    }
+
+    public readonly struct Scope(SynchronizationContext? outer) : IDisposable
+    {
+        public void Dispose() => SetSynchronizationContext(outer);
     }
 }

@@ -8,8 +8,6 @@ public sealed class World : IDisposable
 
     private static World? s_current;
 
-    private readonly MainLoopContext _tasks = new();
-    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private double _physicsDebt;
 
     public World(Platform platform)
@@ -23,7 +21,6 @@ public sealed class World : IDisposable
         Assets = new AssetStore(platform, Types);
         Preferences = new Preferences(platform.DataFolder);
         s_current = this;
-        SynchronizationContext.SetSynchronizationContext(_tasks);
     }
 
     /// <summary>The running world. <see cref="Time"/>, <see cref="Log"/> and the like are shorthands for it.</summary>
@@ -52,6 +49,7 @@ public sealed class World : IDisposable
     internal Random Random { get; }
     internal Clock Clock { get; } = new();
     internal ComponentRegistry Components { get; } = new();
+    internal MainLoopContext Tasks { get; } = new();
     internal Scheduler Scheduler { get; } = new();
     internal TweenList Tweens { get; } = new();
 
@@ -67,10 +65,11 @@ public sealed class World : IDisposable
 
     public void Step(float seconds)
     {
+        using var onMainLoop = Tasks.Enter();
         Clock.BeginFrame(Math.Clamp(seconds, 0, LongestFrame));
         // Sound goes on through the whole of a long frame, so mouths and films have to keep up with all of it.
         Mixer.Advance(Math.Max(seconds, 0));
-        _tasks.RunPosted();
+        Tasks.RunPosted();
         Assets.CompleteLoads();
         NotifyPointer();
         Components.RunFirstFrameSteps();
@@ -102,7 +101,6 @@ public sealed class World : IDisposable
         }
         finally
         {
-            SynchronizationContext.SetSynchronizationContext(_outerContext);
             s_current = null;
         }
     }

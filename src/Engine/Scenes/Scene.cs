@@ -27,6 +27,7 @@ public sealed class Scene : IDestructible
         if (_unbuilt is not { } file || IsDestroyed)
             return;
         _unbuilt = null;
+        using var onMainLoop = World.Current.Tasks.Enter();
         new SceneBuilder(this, Holder!).BuildScene(file);
         SceneObject.Wake([.. RootList]);
     }
