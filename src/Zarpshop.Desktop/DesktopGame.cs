@@ -33,6 +33,8 @@ public sealed class DesktopGame : IDisposable
         Game.Platform with
         {
             DataFolder = dataFolder,
+            SettingsFile = Path.Combine(AppContext.BaseDirectory, Settings.FileName),
+            OpenWebPage = SystemBrowser.Open,
             Seed = Random.Shared.Next(),
             LoadInBackground = true,
             Today = () => DateOnly.FromDateTime(DateTime.Today),

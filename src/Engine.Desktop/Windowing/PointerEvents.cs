@@ -27,6 +27,9 @@ internal sealed class PointerEvents(GameWindow window)
                 if (_heldButtons == 0)
                     pointer.Release(FromMouse(notice.button.x, notice.button.y));
                 break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                pointer.TurnWheel(notice.wheel.y);
+                break;
             case SDL_EVENT_FINGER_DOWN when _finger is null && _heldButtons == 0 && IsOnScreen(notice.tfinger):
                 _finger = notice.tfinger.fingerID;
                 pointer.Press(FromFinger(notice.tfinger), touch: true);

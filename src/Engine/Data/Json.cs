@@ -10,4 +10,8 @@ public static class Json
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, s_options);
 
     public static T? Read<T>(string json) => JsonSerializer.Deserialize<T>(json, s_options);
+
+    /// <exception cref="JsonException">The text is not a JSON object.</exception>
+    internal static Dictionary<string, JsonElement> ReadMembers(string json) =>
+        Read<Dictionary<string, JsonElement>>(json) ?? throw new JsonException("Expected names and values.");
 }

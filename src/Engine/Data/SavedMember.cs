@@ -41,6 +41,7 @@ internal sealed class SavedMember(MemberInfo member)
 
     public bool IsMissingFrom(object owner) =>
         !Type.IsValueType
+        && member is not PropertyInfo { CanRead: false }
         && (member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)member).GetValue(owner)) is null
         && IsRequired;
 

@@ -13,6 +13,12 @@ public sealed record Platform
     /// <summary>The user's folder for what is kept between runs. Without one, nothing is kept.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Where the <see cref="Settings"/> are, if there are any.</summary>
+    public string? SettingsFile { get; init; }
+
+    /// <summary>Hands an address to the system's browser, and says whether that worked.</summary>
+    public Func<Uri, bool> OpenWebPage { get; init; } = _ => false;
+
     public int Seed { get; init; }
 
     /// <summary>Decodes files on other threads. Loads then take real time, so runs are no longer repeatable.</summary>

@@ -34,6 +34,9 @@ public sealed class World : IDisposable
     public Mixer Mixer { get; } = new();
     public Localization Localization { get; } = new();
     public Preferences Preferences { get; }
+    public Settings Settings => field ??= Settings.Read(Platform.SettingsFile);
+    public RemoteConfigService RemoteConfig => field ??= new(Settings.RemoteConfigSource, Platform.DataFolder);
+    public Browser Browser => field ??= new(Platform.OpenWebPage);
     public SceneList Scenes { get; } = new();
     public Pointer Pointer { get; } = new();
     public PointerRouter PointerRouter { get; } = new();

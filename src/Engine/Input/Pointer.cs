@@ -12,6 +12,7 @@ public sealed class Pointer
     private const float AxisUnitsPerPixel = 0.1f;
 
     private readonly Queue<Report> _reports = new();
+    private float _wheelTurns;
 
     private enum Change
     {
@@ -29,6 +30,9 @@ public sealed class Pointer
 
     /// <summary>The "Mouse X" axis: this frame's horizontal movement.</summary>
     public float MouseX => Movement.X * AxisUnitsPerPixel;
+
+    /// <summary>The notches that the wheel turned in this frame; away from the user is positive.</summary>
+    public float Wheel { get; private set; }
 
     public bool IsHeld { get; private set; }
     public bool WasPressed { get; private set; }
@@ -51,12 +55,15 @@ public sealed class Pointer
 
     public void Release(Vector2 position) => _reports.Enqueue(new(Change.Release, position));
 
+    public void TurnWheel(float notches) => _wheelTurns += notches;
+
     /// <summary>Ends the press where it is, as when the window loses focus.</summary>
     public void Cancel() => _reports.Enqueue(new(Change.Cancel, default));
 
     internal void BeginFrame()
     {
         var before = Position;
+        (Wheel, _wheelTurns) = (_wheelTurns, 0);
         WasPressed = WasReleased = WasCancelled = false;
         while (!WasPressed && !WasReleased && _reports.TryDequeue(out var report))
             Apply(report);

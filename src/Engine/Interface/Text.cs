@@ -29,6 +29,13 @@ public sealed class Text : Element
     [Saved] public Colour EdgeColour { get; set; } = new(0, 0, 0);
     // csharpier-ignore-end
 
+    /// <summary>Takes the value from a string table.</summary>
+    [Saved]
+    public LocalizedString Localized
+    {
+        set => Value = value.Text;
+    }
+
     /// <summary>The room that the wrapped lines take.</summary>
     public Vector2 PreferredSize => Lettering.Size;
 

@@ -28,6 +28,9 @@ public enum Ease
     InBounce,
     OutBounce,
     InOutBounce,
+
+    /// <summary>Goes all the way, as far again in the other direction, and ends where it began.</summary>
+    Shake,
 }
 
 public static class Easing
@@ -35,6 +38,8 @@ public static class Easing
     /// <summary>How far along the ease is at a time from 0 to 1. Exact at both ends.</summary>
     public static float At(this Ease ease, float t)
     {
+        if (ease == Ease.Shake)
+            return t is > 0 and < 1 ? MathF.Sin(t * MathF.Tau) : 0;
         if (ease == Ease.Linear || t <= 0 || t >= 1)
             return Math.Clamp(t, 0, 1);
         // The members come in threes, and the other two of each are reflections of the first.

@@ -1,3 +1,6 @@
+using System.Reflection;
+using Ostrevo;
+
 namespace KX.Zarpshop;
 
 /// <summary>What any host needs to know to run the game.</summary>
@@ -14,7 +17,7 @@ public static class Game
         new()
         {
             ContentFolder = ContentFolder,
-            Assemblies = [typeof(Game).Assembly, typeof(Ostrevo.Extensions).Assembly],
+            Assemblies = [typeof(Game).Assembly, typeof(Extensions).Assembly],
             Version = typeof(Game).Assembly.GetName().Version!.ToString(3),
         };
 
@@ -29,8 +32,18 @@ public static class Game
     /// <exception cref="AssetException">A scene is missing or damaged.</exception>
     public static void Start(World world, string? scene = null)
     {
+        StampBuild();
         if (scene is not null)
             world.Scenes.Open(ManagersScene);
         world.Scenes.Open(scene ?? FirstScene);
+    }
+
+    private static void StampBuild()
+    {
+        var properties = typeof(Game).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().ToDictionary(p => p.Key, p => p.Value ?? "");
+        var build = AppBuildData.activeConfig;
+        build?.SetBuildNumber(properties["BuildNumber"]);
+        build?.SetEnvironment(properties["BuildEnvironment"]);
+        build?.SetContentProfile(properties["ContentProfile"]);
     }
 }

@@ -3,6 +3,8 @@ namespace Ostrevo;
 /// <summary>Small general routines for scene objects, lists, numbers, colours and scroll views.</summary>
 public static class Extensions
 {
+    private static readonly Vector3[] corners = new Vector3[4];
+
     /// <summary>The first descendant of that name, depth first.</summary>
     public static Transform? FindChildRecursive(this Transform trm, string name) =>
         trm.SceneObject.AndDescendants().Skip(1).FirstOrDefault(child => child.Name == name)?.Transform;
@@ -130,6 +132,36 @@ public static class Extensions
 
     public static bool ContainsParam(this AnimationController anim, string paramName) =>
         anim.Parameters.Any(parameter => parameter.Name == paramName);
+
+    /// <summary>The box around the rectangle in the target's own space.</summary>
+    public static Bounds TransformBoundsTo(this Rectangle? source, Transform target)
+    {
+        if (!source.Exists())
+            return default;
+        source.GetWorldCorners(corners);
+        return corners.Select(corner => new Bounds(target.PointToLocal(corner), default)).Aggregate((box, next) => box.Including(next));
+    }
+
+    /// <summary>The distance as a share of the length of content that the view hides on that axis.</summary>
+    public static float NormalizeScrollDistance(this ScrollView scrollRect, int axis, float distance)
+    {
+        if (axis is < 0 or > 2)
+            throw new IndexOutOfRangeException("Invalid Vector3 index!");
+        var window = scrollRect.Window;
+        var hidden = scrollRect.Content.TransformBoundsTo(window.Transform).Size - new Vector3(window.Size, 0);
+        return distance / hidden[axis];
+    }
+
+    /// <summary>The vertical scroll position that brings the target nearest to the middle of the view.</summary>
+    public static float GetCenterPosition(this ScrollView scrollRect, Rectangle target)
+    {
+        var window = scrollRect.Window;
+        float distance = window.Rect.Centre.Y - target.TransformBoundsTo(window.Transform).Centre.Y;
+        return Math.Clamp(scrollRect.VerticalPosition - scrollRect.NormalizeScrollDistance(1, distance), 0, 1);
+    }
+
+    public static void ScrollToCeneter(this ScrollView scrollRect, Rectangle target) =>
+        scrollRect.VerticalPosition = scrollRect.GetCenterPosition(target);
 
     /// <summary>Reads and writes arrays as JSON objects with the single field "Items".</summary>
     public static class JsonHelper
