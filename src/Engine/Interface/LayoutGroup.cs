@@ -8,7 +8,11 @@ namespace Engine;
 public sealed class LayoutGroup : Component
 {
     // For each axis: where the middle of each child belongs, from the group's top middle.
-    private readonly List<(Rectangle Child, float Middle)>[] _places = [[], []];
+    private readonly List<(Rectangle Child, float Middle)>[] _places =
+    [
+        [],
+        [],
+    ];
     private float _height;
 
     [Saved]

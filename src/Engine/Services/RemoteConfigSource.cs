@@ -48,12 +48,19 @@ internal sealed class RemoteConfigSource(Uri address, string? dataFolder)
                 or InvalidOperationException;
 
     private static string ReadFile(string path) =>
-        new FileInfo(path).Length <= MostBytes ? File.ReadAllText(path) : throw new IOException($"{path} is too large.");
+        new FileInfo(path).Length <= MostBytes
+            ? File.ReadAllText(path)
+            : throw new IOException($"{path} is too large.");
 
     private async Task<string> Download(string query, TimeSpan timeLimit)
     {
         // A redirect could lead to an address that the settings would have refused.
-        using var handler = new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false, UseProxy = !address.IsLoopback };
+        using var handler = new SocketsHttpHandler
+        {
+            AllowAutoRedirect = false,
+            UseCookies = false,
+            UseProxy = !address.IsLoopback,
+        };
         using var client = new HttpClient(handler) { Timeout = timeLimit, MaxResponseContentBufferSize = MostBytes };
         var request = new UriBuilder(address) { Query = address.Query.Length > 1 ? $"{address.Query}&{query}" : query };
         return await client.GetStringAsync(request.Uri);

@@ -40,7 +40,9 @@ public static class Game
 
     private static void StampBuild()
     {
-        var properties = typeof(Game).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().ToDictionary(p => p.Key, p => p.Value ?? "");
+        var properties = typeof(Game)
+            .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .ToDictionary(p => p.Key, p => p.Value ?? "");
         var build = AppBuildData.activeConfig;
         build?.SetBuildNumber(properties["BuildNumber"]);
         build?.SetEnvironment(properties["BuildEnvironment"]);

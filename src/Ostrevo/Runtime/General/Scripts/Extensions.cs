@@ -139,7 +139,9 @@ public static class Extensions
         if (!source.Exists())
             return default;
         source.GetWorldCorners(corners);
-        return corners.Select(corner => new Bounds(target.PointToLocal(corner), default)).Aggregate((box, next) => box.Including(next));
+        return corners
+            .Select(corner => new Bounds(target.PointToLocal(corner), default))
+            .Aggregate((box, next) => box.Including(next));
     }
 
     /// <summary>The distance as a share of the length of content that the view hides on that axis.</summary>

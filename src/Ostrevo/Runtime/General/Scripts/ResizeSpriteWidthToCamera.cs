@@ -11,6 +11,9 @@ public class ResizeSpriteWidthToCamera : Component
         _lastWidth = Screen.Width;
         // A camera of the same scene is not running until every creation step is over.
         if ((Camera.Main ?? World.Current.Scenes.FindAll<Camera>().LastOrDefault()) is { } camera)
-            Transform.LocalScale = Transform.LocalScale with { X = ResizeSpriteToCamera.FitOf(Get<SpriteRenderer>()!.Sprite, camera).X };
+            Transform.LocalScale = Transform.LocalScale with
+            {
+                X = ResizeSpriteToCamera.FitOf(Get<SpriteRenderer>()!.Sprite, camera).X,
+            };
     }
 }

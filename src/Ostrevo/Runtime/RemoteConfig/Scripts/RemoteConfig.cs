@@ -59,7 +59,8 @@ public class RemoteConfig : Component
             origin switch
             {
                 ConfigOrigin.Remote => "[RemoteConfig] New settings loaded this session; update values accordingly.",
-                ConfigOrigin.Cached => "[RemoteConfig] No settings loaded this session; using cached values from a previous session.",
+                ConfigOrigin.Cached =>
+                    "[RemoteConfig] No settings loaded this session; using cached values from a previous session.",
                 _ => "[RemoteConfig] No settings loaded this session; using default values.",
             }
         );

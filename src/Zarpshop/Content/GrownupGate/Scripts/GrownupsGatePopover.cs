@@ -59,7 +59,9 @@ public class GrownupsGatePopover : Component
     }
 
     public bool CheckCorrectYear() =>
-        int.TryParse(_value, out int year) && year > Time.Today.Year - _maximumAge && year < Time.Today.Year - _minimumAge;
+        int.TryParse(_value, out int year)
+        && year > Time.Today.Year - _maximumAge
+        && year < Time.Today.Year - _minimumAge;
 
     public void Reset()
     {
@@ -83,7 +85,9 @@ public class GrownupsGatePopover : Component
     public void DoShow()
     {
         _audioBus.DispatchPlay(_sfxOpen);
-        _audioBus.DispatchPlay(_voGrownupsAssetReference, 0.5f, () => _audioBus.DispatchPlay(_voEnterYourYearOfBirthAssetReference));
+        _audioBus.DispatchPlay(_voGrownupsAssetReference, 0.5f, () =>
+            _audioBus.DispatchPlay(_voEnterYourYearOfBirthAssetReference)
+        );
         Tweens.Cancel(SceneObject);
         Transform.ScaleTo(Vector3.One, 0.35f).WithDelay(0.1f).WithEase(Ease.OutBack);
     }

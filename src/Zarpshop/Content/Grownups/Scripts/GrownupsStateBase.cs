@@ -50,7 +50,11 @@ public class GrownupsStateBase : Component
         _showing = false;
         _audioBus.DispatchPlay(_sfxClose);
         Tweens.Cancel(_panel);
-        _panel.Transform.ScaleTo(Vector3.Zero, 0.25f).WithDelay(delay).WithEase(Ease.InSine).OnComplete(HandleHideComplete);
+        _panel
+            .Transform.ScaleTo(Vector3.Zero, 0.25f)
+            .WithDelay(delay)
+            .WithEase(Ease.InSine)
+            .OnComplete(HandleHideComplete);
     }
 
     protected virtual void HandleHideComplete() => _panel.SetActive(false);

@@ -17,7 +17,13 @@ public class GrownupsUIButtonRate : Component
 
     public void UE_ShowRate()
     {
-        var texts = new RatingTexts(m_rateTitle.Text, m_rateDescription.Text, m_rateYes.Text, m_ratePostpone.Text, m_rateNo.Text);
+        var texts = new RatingTexts(
+            m_rateTitle.Text,
+            m_rateDescription.Text,
+            m_rateYes.Text,
+            m_ratePostpone.Text,
+            m_rateNo.Text
+        );
         string? address = World.Current.Settings.StoreAddress?.Replace("{0}", Uri.EscapeDataString(m_rateURLAndroid));
         var dialog = RatingDialog.Current;
         dialog?.Initialise(address, texts);
