@@ -15,13 +15,21 @@ public static class HubJourneys
     {
         if (!player.HasScene("ZarpShop") || player.IsActive("ZarpShop:State-Exit"))
         {
-            player.WaitUntil(() => player.CanTap("Title:Doors"));
-            player.TapCollider("Title:Doors");
+            player.OpenDoors();
             player.WaitFor(Intro);
         }
         if (!player.IsActive(Intro) && !player.IsActive("ZarpShop:State-Enter"))
             player.PressBack();
         player.WaitUntil(() => ModeButton(player, ZarpShopGameTypes.Map).IsClickable);
+    }
+
+    /// <summary>Waits for the title's doors and taps them, unless they are opening already.</summary>
+    public static void OpenDoors(this Player player)
+    {
+        const string Doors = "Title:Doors";
+        player.WaitUntil(() => player.CanTap(Doors) || player.IsActive("Title:State-ZarpShop"));
+        if (player.CanTap(Doors))
+            player.TapCollider(Doors);
     }
 
     /// <summary>Goes to the hub and taps the activity's hotspot, or its mode button if the view is turned away.</summary>

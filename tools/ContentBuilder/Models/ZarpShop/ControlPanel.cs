@@ -33,7 +33,7 @@ public static class ControlPanel
             using var placed = shape.At((place - 1.5f) * Spacing, 0, 0);
             shape.FloorSpot(0, 0, .5f, Mix(Teal, Ink, .5f));
             using var part = shape.Part(button.Name, free: true);
-            using var glossy = shape.Finish(.9f, .1f);
+            using var glossy = shape.Finish(.35f, .15f);
             shape.Drum(0, -.1f, 0, .54f, .22f, .08f, Cream);
             shape.Drum(0, 0, 0, .46f, .2f, .09f, button.Colour);
             using var lit = shape.Finish(.4f, .35f);

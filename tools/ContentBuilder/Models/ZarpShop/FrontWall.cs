@@ -93,7 +93,10 @@ public static class FrontWall
     private static void Bench(Shape shape)
     {
         using (shape.Finish(.2f))
+        {
             shape.Box(0, 1.56f, .72f, 5.8f, .28f, 1.56f, .1f, Wood);
+            shape.Box(0, 1.85f, .06f, 5.7f, .5f, .28f, .1f, Mix(Sand, Wood, .3f));
+        }
         shape.Box(0, 1.14f, .7f, 5.1f, .62f, 1.25f, .1f, Blue);
         foreach (int side in Sides)
             shape.Box(side * 2.45f, .7f, 1.2f, .3f, 1.5f, .3f, .1f, Blue);
@@ -184,7 +187,7 @@ public static class FrontWall
         shape.Shelf(7.1f, 4.35f, 3.9f);
         foreach (var (place, colour) in ((Vector3[])[Pink, Leaf, Sun]).Index())
             shape.Tin(5.75f + place * .85f, 4.35f, .42f, colour, .85f);
-        shape.Plant(8.45f, 4.35f, .42f, Cream, .8f);
+        shape.Plant(8.3f, 4.35f, .42f, Cream, .75f);
     }
 
     private static void Cog(Shape shape, string name, Vector2 at, int teeth, Vector3 colour)

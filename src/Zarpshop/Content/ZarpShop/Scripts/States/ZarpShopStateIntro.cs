@@ -3,6 +3,7 @@ using KX.Zarpshop.Core.Variables;
 using KX.Zarpshop.Help;
 using Ostrevo.Audio;
 using Ostrevo.Core.Characters;
+using Ostrevo.Core.GameEvents;
 
 namespace KX.Zarpshop.Content.ZarpShop;
 
@@ -29,6 +30,13 @@ public class ZarpShopStateIntro : ZarpShopStateBase
 
     [Saved]
     private List<InteractableObject> _interactableObjects = [];
+
+    /// <summary>Raised as the hotspots come on, for the mode buttons to follow them.</summary>
+    [Saved]
+    private GameEvent_Void? _eventChoiceOffered;
+
+    [Saved]
+    private GameEvent_Void? _eventChoiceMade;
 
     private HelpTrigger? _helpTrigger;
     private bool _hasVisitedIntro;
@@ -60,6 +68,7 @@ public class ZarpShopStateIntro : ZarpShopStateBase
         _cameraDragController.EnableDrag(false);
         foreach (var hotspot in _interactableObjects)
             hotspot.DisableInteraction();
+        _eventChoiceMade?.Raise();
     }
 
     protected override void HandleCameraMoveComplete()
@@ -67,6 +76,7 @@ public class ZarpShopStateIntro : ZarpShopStateBase
         _cameraDragController.EnableDrag(true);
         foreach (var hotspot in _interactableObjects)
             hotspot.EnableInteraction();
+        _eventChoiceOffered?.Raise();
 
         if (_hasVisitedIntro)
         {
