@@ -9,7 +9,6 @@ public sealed class DesktopHost
 
     private readonly GameWindow _window;
     private readonly World _world;
-    private readonly SceneRenderer _renderer;
     private readonly FramePacer _pacer = new();
     private readonly float? _fixedStep;
 
@@ -17,7 +16,6 @@ public sealed class DesktopHost
     public DesktopHost(GameWindow window, World world, float? fixedStep = null)
     {
         (_window, _world, _fixedStep) = (window, world, fixedStep);
-        _renderer = new(window.Device, window.Device.IsSoftware ? RenderQuality.Software : RenderQuality.GraphicsCard);
         window.WaitForRefresh(fixedStep is null);
         world.Drawing += Show;
     }
@@ -68,6 +66,6 @@ public sealed class DesktopHost
             picture.Bind(_window.Device.Gl);
             _window.Device.Clear(new Vector4(0.10f, 0.10f, 0.19f, 1));
         }
-        _renderer.Draw(picture);
+        _window.Renderer.Draw(picture);
     }
 }

@@ -77,6 +77,16 @@ public sealed class GraphicsDevice
         Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
     }
 
+    /// <summary>Binds the viewport and clears it, leaving the rest of its framebuffer as it is.</summary>
+    public void ClearOnly(Viewport pixels, Vector4 premultiplied)
+    {
+        pixels.Bind(Gl);
+        Gl.Enable(EnableCap.ScissorTest);
+        Gl.Scissor(pixels.X, pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
+        Clear(premultiplied);
+        Gl.Disable(EnableCap.ScissorTest);
+    }
+
     /// <summary>Draws one rectangle with the program in use, whose vertex shader makes the corners from their numbers.</summary>
     public void DrawRectangle()
     {

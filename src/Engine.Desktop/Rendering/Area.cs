@@ -21,6 +21,14 @@ internal readonly record struct Area(Vector2 Min, Vector2 Max)
             Vector2.Round(Max * size, MidpointRounding.ToPositiveInfinity) / size
         );
 
+    /// <summary>The nearest whole pixels of a viewport.</summary>
+    public Viewport Of(Viewport whole)
+    {
+        var corner = Vector2.Round(Min * whole.Size);
+        var size = Vector2.Round(Max * whole.Size) - corner;
+        return new Viewport(whole.Framebuffer, (int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);
+    }
+
     /// <summary>Where this lies when the whole picture is squeezed into the frame.</summary>
     public Area Within(Area frame) =>
         new(Vector2.Lerp(frame.Min, frame.Max, Min), Vector2.Lerp(frame.Min, frame.Max, Max));

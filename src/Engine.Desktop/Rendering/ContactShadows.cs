@@ -17,7 +17,7 @@ internal sealed class ContactShadows(GraphicsDevice device)
         device.Gl.BlendFunc(BlendingFactor.Zero, BlendingFactor.SrcColor);
         device.BindTexture(scene.DepthTexture);
         _program.Use();
-        _program.Set("clipToWorld", view.ClipToWorld);
+        _program.Set("pixelToWorld", view.PixelToWorld(scene.Viewport.Size));
         var frustum = new Frustum(view.WorldToClip);
         foreach (var contact in World.Current.Enabled<ContactShadow>())
         {
@@ -30,9 +30,7 @@ internal sealed class ContactShadows(GraphicsDevice device)
             );
             if (radius < 0.01f || contact.Strength <= 0 || !frustum.Touches(box))
                 continue;
-            var area = view.AreaOf(box).Clipped;
-            _program.Set("area", area.Corners);
-            _program.Set("uvArea", area.Corners);
+            _program.Set("area", view.AreaOf(box).Clipped.Corners);
             _program.Set("centre", centre);
             _program.Set("radius", radius);
             _program.Set("reach", contact.Reach);

@@ -111,14 +111,7 @@ internal sealed class Halos(GraphicsDevice device)
 
     private void DrawSilhouette(int index, Highlighter owner, in View view)
     {
-        var (width, height) = ((int)CellSize.X, (int)CellSize.Y);
-        var (x, y) = (index % Columns * width, index / Columns * height);
-        new Viewport(_sheet.Target.Viewport.Framebuffer, x, y, width, height).Bind(device.Gl);
-        device.Gl.Enable(EnableCap.ScissorTest);
-        device.Gl.Scissor(x, y, (uint)width, (uint)height);
-        device.Clear(Vector4.Zero);
-        device.Gl.Disable(EnableCap.ScissorTest);
-
+        device.ClearOnly(FrameOf(index).Of(_sheet.Target.Viewport), Vector4.Zero);
         device.SetBlend(Blend.None);
         for (int i = 0; i < owner.Outlined.Count; i++)
             if (owner.Outlined[i].IsRunning)

@@ -10,22 +10,19 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
 
     private const int BlurReach = 4;
     private const float LongestShadow = 14;
+    private const float SweepStep = 1.2f;
 
     private readonly SoftSilhouettes _map = new(device, mapSize, mapSize, BlurReach, withDepth: true);
     private readonly List<MeshRenderer> _casters = [];
     private Matrix4x4 _worldToMap = Matrix4x4.Identity;
     private float _depthRange;
 
-    /// <summary>The part of the picture on which a shadow may fall.</summary>
-    public Area Area { get; private set; }
-
-    /// <summary>How far ahead of the eye the shadows end.</summary>
-    public float FarthestDistance { get; private set; }
+    public ShadowReach Reach { get; } = new();
 
     /// <param name="floor">The height of the lowest thing in view, where shadows end.</param>
     public void Draw(in View view, float floor)
     {
-        (Area, FarthestDistance) = (Area.None, 0);
+        Reach.Clear();
         FindCasters(view, floor);
         _map.Target.Bind();
         device.Clear(Vector4.Zero);
@@ -44,7 +41,7 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
     private void FindCasters(in View view, float floor)
     {
         var frustum = new Frustum(view.WorldToClip);
-        var margin = new Vector3(Lighting.Current.ShadowSoftness);
+        var margin = new Vector3(Lighting.Current.ShadowSoftness * 0.7f);
         _casters.Clear();
         foreach (var renderer in World.Current.Enabled<MeshRenderer>())
         {
@@ -53,17 +50,24 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
             var box = renderer.Bounds;
             box = box with { Extents = box.Extents + margin };
             float length = Math.Clamp((box.Max.Y - floor) / Math.Max(view.ToSun.Y, 0.01f), 0, LongestShadow);
-            var swept = Above(floor, box.Including(box with { Centre = box.Centre - view.ToSun * length }));
-            if (!frustum.Touches(swept))
+            var whole = Swept(box, view.ToSun * -length, floor);
+            if (!frustum.Touches(whole))
                 continue;
             _casters.Add(renderer);
-            Area = Area.Including(view.AreaOf(swept));
-            FarthestDistance = Math.Max(FarthestDistance, view.DistancesOf(swept).Far);
+
+            // A slanting shadow fills little of its box, so it is followed in short steps.
+            int steps = (int)(length / SweepStep) + 1;
+            var step = view.ToSun * (-length / steps);
+            for (int i = 0; i < steps; i++)
+                Reach.Include(Swept(box with { Centre = box.Centre + step * i }, step, floor), view);
         }
     }
 
-    private static Bounds Above(float floor, in Bounds box) =>
-        Bounds.Between(box.Min with { Y = Math.Clamp(floor, box.Min.Y, box.Max.Y) }, box.Max);
+    private static Bounds Swept(Bounds box, Vector3 by, float floor)
+    {
+        box = box.Including(box with { Centre = box.Centre + by });
+        return Bounds.Between(box.Min with { Y = Math.Clamp(floor, box.Min.Y, box.Max.Y) }, box.Max);
+    }
 
     private void DrawMap(Vector3 toSun)
     {

@@ -1,7 +1,9 @@
+using Silk.NET.OpenGL;
+
 namespace Engine.Desktop;
 
 /// <summary>Draws mesh renderers with the toy shader.</summary>
-internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows)
+internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Halos halos)
 {
     private const int MostProbes = 8;
 
@@ -15,11 +17,24 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows)
         _toldOfView.Clear();
     }
 
-    public void DrawSolid(MeshRenderer renderer, MeshPass pass)
+    /// <summary>Draws their solid meshes, and notes in the stencil which highlighter each pixel belongs to.</summary>
+    public void DrawSolid(List<MeshRenderer> renderers, MeshPass pass)
     {
-        for (int i = 0; i < renderer.Meshes.Count; i++)
-            if (renderer.IsSolid(i))
-                Draw(renderer, renderer.Meshes[i], renderer.Materials[i], pass);
+        device.SetBlend(Blend.None);
+        device.SetDepth(Depth.TestAndWrite);
+        device.Gl.Enable(EnableCap.StencilTest);
+        device.Gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+        var frustum = new Frustum(_view.WorldToClip);
+        foreach (var renderer in renderers)
+        {
+            if (!frustum.Touches(renderer.Bounds))
+                continue;
+            device.Gl.StencilFunc(StencilFunction.Always, halos.StencilOf(renderer), 0xFF);
+            for (int i = 0; i < renderer.Meshes.Count; i++)
+                if (renderer.IsSolid(i))
+                    Draw(renderer, renderer.Meshes[i], renderer.Materials[i], pass);
+        }
+        device.Gl.Disable(EnableCap.StencilTest);
     }
 
     public void DrawSeeThrough(MeshRenderer renderer)

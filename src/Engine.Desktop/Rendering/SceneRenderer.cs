@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-
 namespace Engine.Desktop;
 
 /// <summary>Draws the running world as its main camera sees it. docs/rendering.md walks through a frame.</summary>
@@ -27,10 +25,10 @@ public sealed class SceneRenderer
         _shadows = new LiveShadows(device, quality.ShadowMapSize);
         _contacts = new ContactShadows(device);
         _halos = new Halos(device);
-        _meshes = new MeshPainter(device, _shadows);
+        _meshes = new MeshPainter(device, _shadows, _halos);
         _quads = new QuadPainter(device);
         _interface = new InterfaceRenderer(device);
-        _still = quality.KeepsStillLayer ? new StillLayer(device, _shadows, _halos) : null;
+        _still = quality.KeepsStillLayer ? new StillLayer(device, _meshes, _shadows, _halos) : null;
         _finish = new(device, "Rectangle.vert", "Finish.frag", quality.Supersampling == 1 ? "#define EDGE_FILTER" : "");
     }
 
@@ -63,7 +61,6 @@ public sealed class SceneRenderer
         if (_scene?.Width == width && _scene.Height == height)
             return _scene;
         _scene?.Dispose();
-        _still?.Discard();
         return _scene = new RenderTarget(_device, width, height, withDepth: true);
     }
 
@@ -72,38 +69,17 @@ public sealed class SceneRenderer
         _list.Collect(view);
         _shadows.Draw(view, _list.Floor);
         _halos.Prepare(view);
-        _meshes.Begin(view);
-
-        if (_still?.Sort(_list.Solid, view) == true)
-        {
-            _still.Open(scene);
-            DrawSolid(_still.Settling, MeshPass.Still);
-            _still.CopyTo(scene);
-            DrawSolid(_still.Moving, MeshPass.Solid);
-        }
-        else
+        if (_still is null)
         {
             scene.Bind();
             _device.Clear(view.Background.Premultiplied());
-            DrawSolid(_list.Solid, MeshPass.Solid);
         }
+        var moving = _still?.Draw(_list.Solid, view, scene) ?? _list.Solid;
+        _meshes.Begin(view);
+        _meshes.DrawSolid(moving, MeshPass.Solid);
         _contacts.Draw(scene, view, _list.Floor);
         _halos.Draw();
         DrawSeeThrough(view);
-    }
-
-    private void DrawSolid(List<MeshRenderer> renderers, MeshPass pass)
-    {
-        _device.SetBlend(Blend.None);
-        _device.SetDepth(Depth.TestAndWrite);
-        _device.Gl.Enable(EnableCap.StencilTest);
-        _device.Gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
-        foreach (var renderer in renderers)
-        {
-            _device.Gl.StencilFunc(StencilFunction.Always, _halos.StencilOf(renderer), 0xFF);
-            _meshes.DrawSolid(renderer, pass);
-        }
-        _device.Gl.Disable(EnableCap.StencilTest);
     }
 
     private void DrawSeeThrough(in View view)

@@ -3,146 +3,99 @@ using Silk.NET.OpenGL;
 namespace Engine.Desktop;
 
 /// <summary>
-/// While the view stays the same, keeps the colour and depth of everything that has stopped changing, so that a
-/// frame has only the moving things to draw. Live shadows are laid over it afterwards, and only where they may fall,
-/// which makes the layer the cheaper way to draw a set under a moving camera too.
+/// Keeps the colour and depth of everything that rests, so that under a resting camera a frame has only the moving
+/// things to draw. Live shadows are laid over it afterwards and only where they may fall, which makes it the cheaper
+/// way to draw a set under a moving camera too. Quiet frames redraw it supersampled, a band at a time.
 /// </summary>
-internal sealed class StillLayer(GraphicsDevice device, LiveShadows shadows, Halos halos)
+internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, LiveShadows shadows, Halos halos)
 {
-    // Each time a renderer spoils the layer it has to be still for longer before it is trusted again.
-    private const int FirstPatience = 8;
-    private const int Distrust = 4;
-    private const int MostPatience = 2000;
+    private const int Bands = 20;
 
-    private readonly ShaderProgram _shade = new(device, "Rectangle.vert", "StillShadows.frag");
-    private readonly Dictionary<MeshRenderer, Watch> _watches = [];
-    private RenderTarget? _target;
+    private readonly Stillness _stillness = new(halos);
+    private readonly ShaderProgram _shade = new(device, "Quad.vert", "StillShadows.frag");
+    private readonly ShaderProgram _shrink = new(device, "Rectangle.vert", "Copy.frag");
+    private readonly QuadBatch _tiles = new(device);
+    private RenderTarget _layer = new(device, 1, 1);
+    private RenderTarget _band = new(device, 1, 1);
     private View _view;
-    private bool _isValid;
-    private long _frame;
+    private Area _rough = Area.None;
 
-    /// <summary>To be drawn into the layer in this frame.</summary>
-    public List<MeshRenderer> Settling { get; } = [];
-
-    /// <summary>To be drawn over the layer.</summary>
-    public List<MeshRenderer> Moving { get; } = [];
-
-    /// <returns>Whether the layer is worth using in this frame.</returns>
-    public bool Sort(List<MeshRenderer> solid, in View view)
+    /// <summary>Fills the scene with the resting renderers, and leaves it bound.</summary>
+    /// <returns>The renderers that are left to draw.</returns>
+    public List<MeshRenderer> Draw(List<MeshRenderer> solid, in View view, RenderTarget scene)
     {
-        _frame++;
-        bool sameView = view == _view;
+        var spoilt = _stillness.Sort(solid, view);
+        if (Resize(scene) || view != _view)
+            spoilt = Area.Whole;
         _view = view;
-        _isValid &= sameView;
-        foreach (var renderer in solid)
-            Observe(renderer);
-        ForgetUnseen();
+        if (!spoilt.Clipped.IsEmpty)
+            Repaint(spoilt.Clipped.OnPixels(_layer.Viewport.Size));
+        else if (!_rough.IsEmpty)
+            RefineBand();
 
-        Settling.Clear();
-        Moving.Clear();
-        foreach (var renderer in solid)
-        {
-            var watch = _watches[renderer];
-            bool wasInLayer = watch.InLayer && _isValid;
-            watch.IsTrusted = watch.StillFrames >= watch.Patience;
-            watch.InLayer = wasInLayer || watch.IsTrusted || (!sameView && !renderer.CastsShadow);
-            if (!wasInLayer)
-                (watch.InLayer ? Settling : Moving).Add(renderer);
-        }
-        return Moving.Count < solid.Count;
+        _layer.CopyTo(scene);
+        LayShadows();
+        return _stillness.Moving;
     }
 
-    /// <summary>Binds the layer for the settling renderers, cleared if it has been spoilt.</summary>
-    public void Open(RenderTarget scene)
+    private bool Resize(RenderTarget scene)
     {
-        _target ??= new RenderTarget(device, scene.Width, scene.Height, withDepth: true);
-        _target.Bind();
-        if (!_isValid)
-            device.Clear(_view.Background.Vector with { W = 0 });
-        _isValid = true;
+        if (_layer.Viewport.Size == scene.Viewport.Size)
+            return false;
+        _layer.Dispose();
+        _band.Dispose();
+        _layer = new RenderTarget(device, scene.Width, scene.Height, withDepth: true);
+        _band = new RenderTarget(device, scene.Width * 2, (scene.Height / Bands + 1) * 2, withDepth: true);
+        return true;
     }
 
-    /// <summary>Starts the scene's picture from the layer, and leaves the scene bound.</summary>
-    public void CopyTo(RenderTarget scene)
+    private void Repaint(Area area)
     {
-        _target!.CopyTo(scene);
-        var area = shadows.Area.Clipped;
-        if (area.IsEmpty)
-            return;
+        Paint(area, area.Of(_layer.Viewport));
+        _rough = _rough.Including(area);
+    }
+
+    private void RefineBand()
+    {
+        float bottom = Math.Max(_rough.Min.Y, _rough.Max.Y - _band.Height / 2f / _layer.Height);
+        var area = _rough with { Min = _rough.Min with { Y = bottom } };
+        _rough = bottom > _rough.Min.Y ? _rough with { Max = _rough.Max with { Y = bottom } } : Area.None;
+
+        var pixels = area.Of(_layer.Viewport);
+        var large = _band.Viewport with { Width = pixels.Width * 2, Height = pixels.Height * 2 };
+        Paint(area, large);
+
+        pixels.Bind(device.Gl);
+        device.SetDepth(Depth.Ignore);
+        device.BindTexture(_band.Texture);
+        _shrink.Use();
+        _shrink.Set("uvArea", new Area(Vector2.Zero, large.Size / _band.Viewport.Size).Corners);
+        device.DrawRectangle();
+    }
+
+    private void Paint(Area area, Viewport pixels)
+    {
+        device.ClearOnly(pixels, _view.Background.Vector with { W = 0 });
+        painter.Begin(_view.CroppedTo(area));
+        painter.DrawSolid(_stillness.Resting, MeshPass.Still);
+    }
+
+    private void LayShadows()
+    {
         // Only what is nearer than the far end of the shadows is worth shading.
+        device.SetBlend(Blend.None);
         device.SetDepth(Depth.Test);
         device.Gl.DepthFunc(DepthFunction.Gequal);
-        device.BindTexture(_target.Texture);
-        device.BindTexture(_target.DepthTexture, 1);
+        device.BindTexture(_layer.Texture, 1);
+        device.BindTexture(_layer.DepthTexture, 2);
         _shade.Use();
-        _shade.Set("depths", 1);
-        _shade.Set("clipToWorld", _view.ClipToWorld);
-        _shade.Set("depth", _view.DepthAt(shadows.FarthestDistance));
-        _shade.Set("area", area.Corners);
-        _shade.Set("uvArea", area.Corners);
+        _shade.Set("still", 1);
+        _shade.Set("depths", 2);
+        _shade.Set("toClip", Matrix4x4.Identity);
+        _shade.Set("pixelToWorld", _view.PixelToWorld(_layer.Viewport.Size));
         shadows.Describe(_shade);
-        device.DrawRectangle();
+        shadows.Reach.AddQuads(_tiles, _view);
+        _tiles.Flush();
         device.Gl.DepthFunc(DepthFunction.Lequal);
-    }
-
-    public void Discard()
-    {
-        _target?.Dispose();
-        (_target, _isValid) = (null, false);
-    }
-
-    private void Observe(MeshRenderer renderer)
-    {
-        int fingerprint = renderer.Fingerprint();
-        if (!_watches.TryGetValue(renderer, out var watch))
-            _watches[renderer] = watch = new Watch { Fingerprint = fingerprint };
-        watch.LastSeen = _frame;
-
-        int stencil = halos.StencilOf(renderer);
-        if (stencil != watch.Stencil && watch.InLayer)
-            _isValid = false;
-        watch.Stencil = stencil;
-
-        if (fingerprint == watch.Fingerprint)
-        {
-            watch.StillFrames++;
-            return;
-        }
-        (watch.Fingerprint, watch.StillFrames) = (fingerprint, 0);
-        if (watch.InLayer)
-            Evict(watch, blame: true);
-    }
-
-    private void ForgetUnseen()
-    {
-        foreach (var (renderer, watch) in _watches)
-        {
-            if (watch.LastSeen == _frame)
-                continue;
-            if (watch.InLayer)
-                Evict(watch, blame: !renderer.IsRunning);
-            if (!renderer.IsRunning)
-                watch.StillFrames = 0;
-            if (renderer.IsDestroyed)
-                _watches.Remove(renderer);
-        }
-    }
-
-    private void Evict(Watch watch, bool blame)
-    {
-        (_isValid, watch.InLayer) = (false, false);
-        if (blame && watch.IsTrusted)
-            watch.Patience = Math.Min(watch.Patience * Distrust, MostPatience);
-    }
-
-    private sealed class Watch
-    {
-        public int Fingerprint;
-        public int Stencil;
-        public int StillFrames;
-        public int Patience = FirstPatience;
-        public long LastSeen;
-        public bool IsTrusted;
-        public bool InLayer;
     }
 }

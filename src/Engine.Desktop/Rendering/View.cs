@@ -14,7 +14,6 @@ internal readonly record struct View(
 )
 {
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Facing);
-    public Matrix4x4 ClipToWorld => Matrix4x4.Invert(WorldToClip, out var inverse) ? inverse : default;
 
     public static View Of(Camera camera, float aspect)
     {
@@ -32,6 +31,22 @@ internal readonly record struct View(
             lighting.Ground.Linear(),
             World.Current.LightProbes.Pools
         );
+    }
+
+    /// <summary>From a pixel of a picture of that size, with its depth from 0 to 1.</summary>
+    public Matrix4x4 PixelToWorld(Vector2 size)
+    {
+        Matrix4x4.Invert(WorldToClip, out var clipToWorld);
+        var pixelToClip = Matrix4x4.CreateScale(2 / size.X, 2 / size.Y, 2) * Matrix4x4.CreateTranslation(-Vector3.One);
+        return pixelToClip * clipToWorld;
+    }
+
+    /// <summary>The view whose whole picture is that part of this one's.</summary>
+    public View CroppedTo(Area area)
+    {
+        var shift = Matrix4x4.CreateTranslation(new Vector3(Vector2.One - area.Min - area.Max, 0));
+        var zoom = Matrix4x4.CreateScale(new Vector3(Vector2.One / (area.Max - area.Min), 1));
+        return this with { WorldToClip = WorldToClip * shift * zoom };
     }
 
     /// <summary>How far ahead of the eye the box begins and ends.</summary>

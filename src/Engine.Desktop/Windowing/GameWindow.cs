@@ -40,6 +40,11 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public GraphicsDevice Device { get; }
+
+    /// <summary>It stays from one world to the next, along with its targets and compiled shaders.</summary>
+    internal SceneRenderer Renderer =>
+        field ??= new SceneRenderer(Device, Device.IsSoftware ? RenderQuality.Software : RenderQuality.GraphicsCard);
+
     public bool IsClosed { get; private set; }
     public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 

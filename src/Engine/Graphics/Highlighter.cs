@@ -11,7 +11,7 @@ public sealed class Highlighter : Component
 
     /// <summary>How far the halo reaches, in screen pixels.</summary>
     [Saved]
-    public float OuterGlowWidth { get; set; } = 26;
+    public float OuterGlowWidth { get; set; } = 32;
 
     /// <summary>Washes the renderers themselves with <see cref="OverlayColour"/>.</summary>
     [Saved]

@@ -1,10 +1,8 @@
-noperspective in vec2 uv;
 uniform sampler2D depths;
-uniform mat4 clipToWorld;
+uniform mat4 pixelToWorld;
 
 vec3 worldAtPixel()
 {
-    float depth = texelFetch(depths, ivec2(gl_FragCoord.xy), 0).r;
-    vec4 place = clipToWorld * vec4(vec3(uv, depth) * 2.0 - 1.0, 1.0);
+    vec4 place = pixelToWorld * vec4(gl_FragCoord.xy, texelFetch(depths, ivec2(gl_FragCoord.xy), 0).r, 1.0);
     return place.xyz / place.w;
 }
