@@ -77,6 +77,19 @@ public class TestWorld : IDisposable
                 );
     }
 
+    /// <summary>Steps until a line begins with the text. For work on other threads, which takes real time.</summary>
+    public void AwaitMessage(string start)
+    {
+        bool HasCome()
+        {
+            Step();
+            return Messages.Any(message => message.StartsWith(start, StringComparison.Ordinal));
+        }
+
+        if (!SpinWait.SpinUntil(HasCome, TimeSpan.FromSeconds(30)))
+            throw new TimeoutException($"No line begins with \"{start}\".\n{string.Join('\n', _lines.TakeLast(20))}");
+    }
+
     /// <summary>Asserts that errors containing the text have been logged, and forgives them.</summary>
     public void ExpectError(string text)
     {

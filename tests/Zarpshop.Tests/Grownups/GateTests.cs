@@ -1,0 +1,89 @@
+using Autoplay;
+using Ostrevo.Core.GameEvents;
+
+namespace Zarpshop.Tests;
+
+public sealed class GateTests : IDisposable
+{
+    private const string Keypad = "Title:Gate/Popover";
+
+    private readonly ShippedGame _game = new();
+
+    public GateTests() => Player.OpenGate();
+
+    private Player Player => _game.Player;
+    private string Shown => string.Concat(Player.Find("Title:Gate/Year").GetAllInChildren<Text>().Select(label => label.Value));
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(18, false)]
+    [InlineData(19, true)]
+    [InlineData(99, true)]
+    [InlineData(100, false)]
+    public void OnlyAnAgeInsideTheWindowGetsThroughAndTheYearIsNeverWritten(int age, bool passes)
+    {
+        int year = Time.Today.Year - age;
+
+        Player.TypeYear(year);
+        Player.Wait(4);
+
+        Assert.Equal(passes, Player.HasScene("Grownups"));
+        Assert.DoesNotContain(_game.Messages.Concat(_game.Analytics), line => line.Contains($"{year}"));
+    }
+
+    [Fact]
+    public void TheThirdWrongYearClosesTheGateAndTheNextVisitStartsAfresh()
+    {
+        for (int entry = 1; entry <= 3; entry++)
+        {
+            Assert.True(Player.IsActive("Title:State-Parents"));
+            Player.TypeYear(11119);
+            Assert.Equal("1111", Shown);
+            Player.Wait(0.6f);
+            Assert.Equal("0000", Shown);
+        }
+        Assert.True(Player.IsActive("Title:State-Intro"));
+        Assert.Contains("gate-ask-for-help", Player.Heard.Lines);
+
+        Player.OpenGate();
+        Player.TypeYear(1111);
+        Player.Wait(0.6f);
+        Assert.Equal(0, Player.Find("Title:Gate/Panel").Get<Rectangle>()!.Position.X);
+        Player.PassGate();
+    }
+
+    [Fact]
+    public void AClosingGateFallsSilentAndKeepsTapsFromTheTitleToTheEnd()
+    {
+        Player.Tap("Title:Gate/Close");
+        while (Player.Find("Title:Gate/Overlay").Get<Image>()!.Alpha > 0.3f)
+        {
+            Player.Tap("Title:PlayButton");
+            Player.Tap("Title:GrownupsButton");
+        }
+        Player.Wait(5);
+
+        Assert.True(Player.IsActive("Title:State-Intro"));
+        Assert.False(Player.IsActive(Keypad));
+        Assert.DoesNotContain("gate-year-of-birth", Player.Heard.Lines);
+    }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.6f)]
+    public void OpeningItWhileItClosesCancelsTheClosing(float seconds)
+    {
+        Player.TypeYear(12);
+        Player.Tap("Title:Gate/Close");
+        Player.Wait(seconds);
+
+        _game.Data<GameEvent_Void>("Content/GrownupGate/Data/Events/Open").Raise();
+        Player.Wait(1.5f);
+
+        Assert.True(Player.IsActive(Keypad));
+        Assert.Equal(0.85f, Player.Find("Title:Gate/Overlay").Get<Image>()!.Alpha);
+        Player.TypeYear(7);
+        Assert.Equal("7000", Shown);
+    }
+}
