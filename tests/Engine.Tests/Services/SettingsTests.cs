@@ -3,20 +3,36 @@ namespace Engine.Tests;
 public class SettingsTests
 {
     [Theory]
-    [InlineData("""{ "remoteConfigSource": "https://a.example/c", "storeAddress": null }""", "https://a.example/c", null)]
+    [InlineData(
+        """{ "remoteConfigSource": "https://a.example/c", "storeAddress": null }""",
+        "https://a.example/c",
+        null
+    )]
     [InlineData("""{ "remoteConfigSource": "http://localhost:81/c" }""", "http://localhost:81/c", null)]
     [InlineData("""{ "remoteConfigSource": "http://a.example/c" }""", null, "remoteConfigSource")]
     [InlineData("""{ "remoteConfigSource": "ftp://localhost/c" }""", null, "remoteConfigSource")]
     [InlineData("""{ "remoteConfigSource": 3 }""", null, "remoteConfigSource")]
-    [InlineData("""{ "storeAddress": "calc.exe", "remoteConfigSource": "https://a.example/" }""", "https://a.example/", "storeAddress")]
+    [InlineData(
+        """{ "storeAddress": "calc.exe", "remoteConfigSource": "https://a.example/" }""",
+        "https://a.example/",
+        "storeAddress"
+    )]
     [InlineData("""{ "storeAdress": "https://a.example/" }""", null, "storeAdress")]
     [InlineData("[", null, "cannot be read")]
     public void ABadValueIsNamedAndLeftAtItsDefault(string json, string? source, string? warning)
     {
         using var folder = new TempFolder();
-        using var world = new TestWorld(platform => platform with { SettingsFile = folder.Write("settings.json", json) });
+        using var world = new TestWorld(platform =>
+            platform with
+            {
+                SettingsFile = folder.Write("settings.json", json),
+            }
+        );
 
-        Assert.Equal((source, null), (world.World.Settings.RemoteConfigSource?.AbsoluteUri, world.World.Settings.StoreAddress));
+        Assert.Equal(
+            (source, null),
+            (world.World.Settings.RemoteConfigSource?.AbsoluteUri, world.World.Settings.StoreAddress)
+        );
         Assert.Equal(warning is null ? [] : [true], world.Messages.Select(message => message.Contains(warning!)));
     }
 

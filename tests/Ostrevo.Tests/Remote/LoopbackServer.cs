@@ -35,7 +35,11 @@ internal sealed class LoopbackServer : IDisposable
         while (await reader.ReadLineAsync() is { Length: > 0 } line)
             Request.Add(line);
         if (status is not null)
-            await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+            await client
+                .GetStream()
+                .WriteAsync(
+                    Encoding.UTF8.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\n\r\n{body}")
+                );
         await _stopped.Task;
     }
 }

@@ -42,7 +42,10 @@ public sealed class RemoteConfigTests : IDisposable
 
         Assert.Equal([true, "snow", 3, 0.5f, 5_000_000_000, null, "", 0], answers);
         Assert.Equal(
-            ["GET /config.json?environment=live%20%26%20well&appVersion=0.0.0&buildNumber=7 HTTP/1.1", $"Host: {new Uri(server.Address).Authority}"],
+            [
+                "GET /config.json?environment=live%20%26%20well&appVersion=0.0.0&buildNumber=7 HTTP/1.1",
+                $"Host: {new Uri(server.Address).Authority}",
+            ],
             server.Request
         );
     }

@@ -12,7 +12,8 @@ public sealed class GateTests : IDisposable
     public GateTests() => Player.OpenGate();
 
     private Player Player => _game.Player;
-    private string Shown => string.Concat(Player.Find("Title:Gate/Year").GetAllInChildren<Text>().Select(label => label.Value));
+    private string Shown =>
+        string.Concat(Player.Find("Title:Gate/Year").GetAllInChildren<Text>().Select(label => label.Value));
 
     public void Dispose() => _game.Dispose();
 

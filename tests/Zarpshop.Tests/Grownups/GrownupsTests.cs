@@ -87,7 +87,9 @@ public sealed class GrownupsTests : IDisposable
             @"^Version: [\d.]+ \(\w+\) \nContent Profile: \S+ \nContent Badge: \S+ \nContent Bucket: \S+ \nEnvironment: \S+ \n$",
             game.Get<Text>("StateBuild/Details").Value
         );
-        Assert.Contains(game.Find("StatePrivacy").GetAllInChildren<Text>(), label => label.Value.EndsWith(_folder.Path));
+        Assert.Contains(game.Find("StatePrivacy").GetAllInChildren<Text>(), label =>
+            label.Value.EndsWith(_folder.Path)
+        );
     }
 
     [Fact]
@@ -127,15 +129,13 @@ public sealed class GrownupsTests : IDisposable
 
     private ShippedGame Visit()
     {
-        var game = new ShippedGame(
-            scene: GrownupsJourneys.GrownupsScene,
-            adjust: platform =>
-                platform with
-                {
-                    DataFolder = _folder.Path,
-                    SettingsFile = Path.Combine(_folder.Path, Settings.FileName),
-                    OpenWebPage = Open,
-                }
+        var game = new ShippedGame(scene: GrownupsJourneys.GrownupsScene, adjust: platform =>
+            platform with
+            {
+                DataFolder = _folder.Path,
+                SettingsFile = Path.Combine(_folder.Path, Settings.FileName),
+                OpenWebPage = Open,
+            }
         );
         game.Player.WaitForMenu();
         return game;

@@ -17,7 +17,8 @@ public static class FlipBookCommand
     {
         using var studio = new Studio();
         var wibbit = studio.Open("Core/Characters/Wibbit/Wibbit-Default").Roots[0];
-        studio.Aim(from: new Vector3(14.5f, 3.4f, 10.5f), at: new Vector3(0, 1.8f, 0), fieldOfView: 15.5f).Background = Colour.Clear;
+        studio.Aim(from: new Vector3(14.5f, 3.4f, 10.5f), at: new Vector3(0, 1.8f, 0), fieldOfView: 15.5f).Background =
+            Colour.Clear;
         studio.RunTo(0.5);
         wibbit.Find("Shadow")!.SetActive(false);
         for (int page = 0; page < Pages; page++)

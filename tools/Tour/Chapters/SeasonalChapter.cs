@@ -6,7 +6,12 @@ public sealed class SeasonalChapter() : Chapter(order: 90, "hub-seasonal")
 {
     public override void Play(Guide guide)
     {
-        var player = guide.Restart(adjust: platform => platform with { SettingsFile = SwitchOnWinter(platform.DataFolder!) });
+        var player = guide.Restart(adjust: platform =>
+            platform with
+            {
+                SettingsFile = SwitchOnWinter(platform.DataFolder!),
+            }
+        );
         player.GoToHub();
         player.WaitFor("Winter:Tree");
         player.Wait(2);

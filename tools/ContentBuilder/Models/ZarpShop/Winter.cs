@@ -118,7 +118,13 @@ public static class Winter
                 shape.Blob(0, .04f, radius * .8f, .27f, .13f, .2f, s_snow);
             using var glossy = shape.Finish(1, .3f);
             float height = bough % 2 == 0 ? .3f : .48f;
-            shape.Ball(0, height, radius * (1.04f - height * .8f), bough % 2 == 0 ? .125f : .075f, BulbColour(bough / 2 + bough + tier));
+            shape.Ball(
+                0,
+                height,
+                radius * (1.04f - height * .8f),
+                bough % 2 == 0 ? .125f : .075f,
+                BulbColour(bough / 2 + bough + tier)
+            );
         }
     }
 
