@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Engine.Desktop;
 
 /// <summary>Draws mesh renderers with the toy shader.</summary>
-internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Halos halos)
+internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Halos halos, bool isLive)
 {
     private const int MostProbes = 8;
 
@@ -66,9 +66,10 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
     private void Draw(MeshRenderer renderer, Mesh mesh, Material material, MeshPass pass)
     {
         var colour = Colour.FromVector(renderer.Tint.Vector * material.Colour.Vector);
-        if (colour.A <= 0)
+        // An overlay that comes a frame late is not noticed, but a stall for several new shaders at once is.
+        bool mayWait = isLive && (material.Transparent || material.Additive);
+        if (colour.A <= 0 || _programs.For(material, pass, mayWait) is not { } program)
             return;
-        var program = _programs.For(material, pass);
         program.Use();
         if (_toldOfView.Add(program))
             DescribeView(program);

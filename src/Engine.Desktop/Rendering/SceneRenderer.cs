@@ -3,7 +3,10 @@ namespace Engine.Desktop;
 /// <summary>Draws the running world as its main camera sees it. docs/rendering.md walks through a frame.</summary>
 public sealed class SceneRenderer
 {
-    private const int FramesBetweenSweeps = 120;
+    private const int FramesBetweenSweeps = 30;
+
+    // On a denser screen than this allows, supersampling would only tire a laptop.
+    private const int WidestLiveScene = 4096;
 
     private readonly GraphicsDevice _device;
     private readonly RenderQuality _quality;
@@ -15,7 +18,8 @@ public sealed class SceneRenderer
     private readonly QuadPainter _quads;
     private readonly InterfaceRenderer _interface;
     private readonly StillLayer? _still;
-    private readonly ShaderProgram _finish;
+    private readonly ShaderProgram _shrink;
+    private readonly ShaderProgram _edgeFilter;
     private RenderTarget? _scene;
     private long _frames;
 
@@ -25,11 +29,12 @@ public sealed class SceneRenderer
         _shadows = new LiveShadows(device, quality.ShadowMapSize);
         _contacts = new ContactShadows(device);
         _halos = new Halos(device);
-        _meshes = new MeshPainter(device, _shadows, _halos);
+        _meshes = new MeshPainter(device, _shadows, _halos, quality.IsLive);
         _quads = new QuadPainter(device);
         _interface = new InterfaceRenderer(device);
         _still = quality.KeepsStillLayer ? new StillLayer(device, _meshes, _shadows, _halos) : null;
-        _finish = new(device, "Rectangle.vert", "Finish.frag", quality.Supersampling == 1 ? "#define EDGE_FILTER" : "");
+        _shrink = new ShaderProgram(device, "Rectangle.vert", "Finish.frag");
+        _edgeFilter = new ShaderProgram(device, "Rectangle.vert", "Finish.frag", "#define EDGE_FILTER");
     }
 
     public void Draw(Viewport destination)
@@ -52,11 +57,8 @@ public sealed class SceneRenderer
 
     private RenderTarget SceneTargetFor(Viewport destination)
     {
-        int factor = Math.Clamp(
-            _device.LargestTexture / Math.Max(destination.Width, destination.Height),
-            1,
-            _quality.Supersampling
-        );
+        int largest = _quality.IsLive ? Math.Min(WidestLiveScene, _device.LargestTexture) : _device.LargestTexture;
+        int factor = Math.Clamp(largest / Math.Max(destination.Width, destination.Height), 1, _quality.Supersampling);
         var (width, height) = (destination.Width * factor, destination.Height * factor);
         if (_scene?.Width == width && _scene.Height == height)
             return _scene;
@@ -112,9 +114,10 @@ public sealed class SceneRenderer
         _device.SetBlend(Blend.None);
         _device.SetDepth(Depth.Ignore);
         _device.BindTexture(_scene!.Texture);
-        _finish.Use();
-        _finish.Set("pixel", Vector2.One / destination.Size);
-        _finish.Set("vignette", _quality.Vignette ? 1f : 0f);
+        var program = _scene.Width == destination.Width ? _edgeFilter : _shrink;
+        program.Use();
+        program.Set("pixel", Vector2.One / destination.Size);
+        program.Set("vignette", _quality.Vignette ? 1f : 0f);
         _device.DrawRectangle();
     }
 

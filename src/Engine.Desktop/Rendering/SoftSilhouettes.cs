@@ -29,7 +29,7 @@ internal sealed class SoftSilhouettes(GraphicsDevice device, int width, int heig
         BlurAlong(Vector2.UnitY, _halfBlurred, Target, patches);
     }
 
-    private static InternalFormat FormatFor(bool withDepth) => withDepth ? InternalFormat.RG16 : InternalFormat.Rgba8;
+    private static InternalFormat FormatFor(bool withDepth) => withDepth ? InternalFormat.RG16 : InternalFormat.RG8;
 
     private void BlurAlong(Vector2 axis, RenderTarget from, RenderTarget to, ReadOnlySpan<(Area, float)> patches)
     {

@@ -30,7 +30,7 @@ public static class ShotCommand
 
         bool transparent = options.ContainsKey("--transparent");
         var quality = options.ContainsKey("--software") ? RenderQuality.Software : RenderQuality.Offline;
-        using var studio = new Studio(quality with { Vignette = !transparent });
+        using var studio = new Studio(quality with { Vignette = !transparent, IsLive = false });
         subjects.ForEach(subject => studio.Open(subject));
 
         float[] times = Numbers("--time") ?? [0.05f];
