@@ -34,6 +34,17 @@ public sealed class GateTests : IDisposable
     }
 
     [Fact]
+    public void ItsTwoLinesFollowEachOtherWithNobodyTalkingOverThem()
+    {
+        int before = Player.Heard.Lines.Count(line => !line.StartsWith("gate-"));
+        Assert.DoesNotContain(_game.World.Mixer.Playing, sound => sound.Clip.Name.StartsWith("title-"));
+
+        Player.Wait(15);
+
+        Assert.Equal(["gate-grownups", "gate-year-of-birth"], Player.Heard.Lines.Skip(before));
+    }
+
+    [Fact]
     public void TheThirdWrongYearClosesTheGateAndTheNextVisitStartsAfresh()
     {
         for (int entry = 1; entry <= 3; entry++)

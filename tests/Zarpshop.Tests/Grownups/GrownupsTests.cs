@@ -33,6 +33,23 @@ public sealed class GrownupsTests : IDisposable
     }
 
     [Fact]
+    public void TheLoadingScreenTakesThePointerAtOnceAndCoversTheWholeChange()
+    {
+        const string LoadingScreen = "PersistentManagers:LoadingScreen/Canvas";
+        using var game = Visit();
+        var player = game.Player;
+
+        player.Tap("Grownups:Home");
+        player.Tap("Grownups:Menu/Music");
+        Assert.True(game.Get<Toggle>("Menu/Music").IsOn);
+
+        player.WaitUntil(() => player.HasScene("Title"));
+        Assert.True(Canvas.HidesScene);
+        player.WaitUntil(() => !player.IsActive(LoadingScreen), timeout: 2);
+        Assert.False(Canvas.HidesScene);
+    }
+
+    [Fact]
     public void MusicSwitchedOffStaysOffAfterARestartUntilAYesTurnsItBackOn()
     {
         using (var first = Visit())

@@ -7,7 +7,6 @@ public sealed class GrownupsChapter()
         order: 80,
         "gate",
         "gate-wrong",
-        "loading",
         "grownups",
         "grownups-together",
         "grownups-privacy",
@@ -26,10 +25,7 @@ public sealed class GrownupsChapter()
         guide.Stop("gate-wrong", 0.3f);
         player.Wait(0.5f);
 
-        player.TypeYear(Time.Today.Year - 35);
-        player.WaitFor("PersistentManagers:LoadingScreen/Canvas");
-        guide.Stop("loading", 0.9f);
-        player.WaitForMenu();
+        player.PassGate();
         guide.Stop("grownups");
 
         Visit(guide, "Together", "grownups-together");
