@@ -7,7 +7,7 @@ using SolverBody = Jitter2.Dynamics.RigidBody;
 namespace Engine;
 
 /// <summary>Mirrors the bodies and colliders of one scene in the solver, and steps them.</summary>
-internal sealed class Simulation(Scene scene) : IDisposable
+internal sealed class Simulation : IDisposable
 {
     private const uint FirstPointWasSolved = 1 << 4;
 
@@ -17,15 +17,21 @@ internal sealed class Simulation(Scene scene) : IDisposable
         Gravity = JVector.Zero,
         AllowDeactivation = false,
         SolverIterations = (12, 6),
-        NarrowPhaseFilter = new FrozenAxisFilter(),
     };
 
     private readonly Dictionary<RigidBody, SolverBody> _bodies = [];
     private readonly Dictionary<Collider, Fixture> _fixtures = [];
     private readonly Dictionary<ulong, Fixture> _fixturesByShape = [];
     private readonly Touches _touches = new();
+    private readonly Untangler _untangler = new();
 
-    public Scene Scene => scene;
+    public Simulation(Scene scene)
+    {
+        Scene = scene;
+        _solver.NarrowPhaseFilter = _untangler;
+    }
+
+    public Scene Scene { get; }
     public bool IsEmpty => _bodies.Count == 0;
 
     public void Step()
@@ -40,6 +46,7 @@ internal sealed class Simulation(Scene scene) : IDisposable
 
         foreach (var (body, solved) in _bodies)
             body.WriteTo(solved);
+        _untangler.BeginStep();
         _solver.Step(Time.PhysicsStep, multiThread: false);
         // Before the bodies are read back, while they still know how fast they came.
         foreach (var solved in _bodies.Values)
@@ -52,7 +59,7 @@ internal sealed class Simulation(Scene scene) : IDisposable
 
     public void Dispose() => _solver.Dispose();
 
-    private bool IsHere(Component component) => component.IsRunning && component.SceneObject.Scene == scene;
+    private bool IsHere(Component component) => component.IsRunning && component.SceneObject.Scene == Scene;
 
     private SolverBody CreateSolverBody()
     {

@@ -75,6 +75,21 @@ public sealed class RigidBodyTests : TestWorld
     }
 
     [Fact]
+    public void FlatBodiesThatAppearInsideEachOtherPartWithinTheirPlane()
+    {
+        Open(
+            """
+            - name: Left
+              components: &flat [RigidBody: { FrozenPosition: Z, GravityScale: 0 }, BoxCollider: { Size: [1, 1, 0.2] }]
+            - { name: Right, position: [0.1, 0, 0], components: *flat }
+            """
+        );
+        Run(1);
+
+        Assert.True(Get<RigidBody>("Right").Position.X - Get<RigidBody>("Left").Position.X > 0.95f);
+    }
+
+    [Fact]
     public void MotionIsEvenFromFrameToFrameAlthoughStepsAreFewer()
     {
         (Crate.GravityScale, Crate.Velocity) = (0, new Vector3(6, 0, 0));

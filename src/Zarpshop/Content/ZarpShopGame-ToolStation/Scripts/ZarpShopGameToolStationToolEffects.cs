@@ -3,16 +3,20 @@ using Ostrevo.Core.ScriptableVariables;
 
 namespace KX.Zarpshop.Content.ZarpShop;
 
-/// <summary>How a tool looks and sounds as it falls, is lifted and is hung. It has no say in the rules.</summary>
+/// <summary>How a tool moves and sounds as it falls, is lifted and is hung. It has no say in where it may go.</summary>
 public sealed class ZarpShopGameToolStationToolEffects : Component
 {
     private const float QuietestHit = 1.2f;
     private const float SecondsBetweenClatters = 0.2f;
+    private const float MostJauntyTilt = 10;
     private const float LiftedScale = 1.06f;
     private const float SettleSeconds = 0.22f;
     private const float DanceSeconds = 1.1f;
     private const float WaveStart = 2.2f;
     private const float WaveSecondsPerUnit = 0.15f;
+
+    private static readonly Vector3 s_leastLooseVelocity = new(-2, -7, 0);
+    private static readonly Vector3 s_mostLooseVelocity = new(2, 3.2f, 0);
 
     // csharpier-ignore-start
     [Saved] private ZarpShopGameToolStationTool _tool = null!;
@@ -57,7 +61,7 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
             return;
         (_isHeld, _wasOverBadPlace, _heldAt) = (true, false, _look.Position);
         _audioBus.DispatchPlay(_pickUpAudio);
-        Settle(Vector3.Zero, Quaternion.Identity, LiftedScale);
+        Settle(LiftedScale);
     }
 
     public void GE_OnAddToolToBoard(ZarpShopGameToolStationTool tool)
@@ -68,11 +72,12 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
         _audioBus.DispatchPlay(_snapAudio);
         _sparkles.Play();
 
-        // The body jumps to its peg at whatever tilt it had. The model glides after it and hangs straight from that peg.
-        var peg = Transform.PointToLocal(_tool.TopLeftWorldPos);
-        var straight = Quaternion.Inverse(Transform.Rotation);
-        _look.Position = _heldAt;
-        Settle(peg - Vector3.Transform(peg, straight), straight, 1);
+        // The body has jumped to its peg, and the model glides after it.
+        var heldTurn = _look.Rotation;
+        if (Angles.Between(Transform.Rotation, Quaternion.Identity) > MostJauntyTilt)
+            SwingUpright();
+        (_look.Position, _look.Rotation) = (_heldAt, heldTurn);
+        Settle(1);
     }
 
     public void GE_OnToolDroppedInWrongPlace()
@@ -81,21 +86,20 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
             return;
         _isHeld = false;
         _audioBus.DispatchPlay(_dropAudio);
-        Settle(Vector3.Zero, Quaternion.Identity, 1);
+        Settle(1);
     }
 
     /// <summary>Swells and sways, in a wave that crosses the board from left to right.</summary>
     public void GE_OnAllSorted()
     {
         float wait = (WaveStart - Transform.LocalPosition.X) * WaveSecondsPerUnit;
-        var straight = Quaternion.Inverse(Transform.Rotation);
         Tweens.Value(_look.SceneObject, 0, MathF.PI, DanceSeconds, Dance).WithDelay(wait).Loop(2);
 
         void Dance(float phase)
         {
             float swell = MathF.Sin(phase);
             _look.LocalScale = new Vector3(1 + 0.16f * swell);
-            _look.LocalRotation = straight * Angles.About(Vector3.UnitZ, 14 * swell * MathF.Sin(4 * phase));
+            _look.LocalRotation = Angles.About(Vector3.UnitZ, 14 * swell * MathF.Sin(4 * phase));
         }
     }
 
@@ -104,6 +108,16 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
         float side = Chance.Range(0, 2) == 0 ? -1 : 1;
         _tool.Rigidbody.Velocity = Vector3.UnitY * _leap.Pick();
         _tool.Rigidbody.AngularVelocity = Vector3.UnitZ * (side * _spin.Pick());
+    }
+
+    // A dragged tool is as fast as the finger. What it bumps into, and what is let go, should only hop.
+    protected override void OnPhysicsStep()
+    {
+        if (_isHeld)
+            return;
+        var body = _tool.Rigidbody;
+        body.Velocity = Vector3.Clamp(body.Velocity, s_leastLooseVelocity, s_mostLooseVelocity);
+        body.AngularVelocity = Vector3.Clamp(body.AngularVelocity, new Vector3(-_spin.Most), new Vector3(_spin.Most));
     }
 
     protected override void OnAfterUpdate()
@@ -116,18 +130,26 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
         _wasOverBadPlace = _isOverBadPlace.value;
     }
 
-    private void Settle(Vector3 position, Quaternion rotation, float scale)
+    // Let go before it had turned, it would hang across cells that it does not hold, or off the board.
+    private void SwingUpright()
+    {
+        var peg = _tool.TopLeftWorldPos;
+        Transform.Rotation = Quaternion.Identity;
+        Transform.Position += peg - _tool.TopLeftWorldPos;
+    }
+
+    private void Settle(float scale)
     {
         var model = _look.SceneObject;
         Tweens.Cancel(model);
-        _look.MoveLocalTo(position, SettleSeconds).WithEase(Ease.OutBack);
+        _look.MoveLocalTo(Vector3.Zero, SettleSeconds).WithEase(Ease.OutBack);
         _look.ScaleTo(new Vector3(scale), SettleSeconds).WithEase(Ease.OutBack);
         Tweens
             .To(
                 model,
                 () => _look.LocalRotation,
                 turn => _look.LocalRotation = turn,
-                rotation,
+                Quaternion.Identity,
                 SettleSeconds,
                 Quaternion.Slerp
             )

@@ -1,0 +1,114 @@
+using Autoplay;
+using KX.Zarpshop.Content.ZarpShop;
+
+namespace Zarpshop.Tests;
+
+public sealed class ToolStationPlayTests : ToolStationTest
+{
+    private const string Completed = "complete zarpshop:toolsort";
+    private const string HangingTools = "ZarpShop:HangingTools/Tools";
+
+    [Theory]
+    [MemberData(nameof(Sets))]
+    public void EverySetIsHungUpAndRewarded(string set)
+    {
+        Assert.Equal(5, Visit(set).Count);
+        Assert.False(Player.IsActive(HangingTools));
+        Player.WaitUntil(() => Player.Heard.Line == "tools-help");
+        Player.FinishToolStation();
+
+        var lines = Player.Heard.Lines.Where(line => line.StartsWith("tools-") && !line.StartsWith("tools-good"));
+        Assert.Equal(["tools-fallen", "tools-help", "tools-nearly", "tools-done"], lines);
+        Assert.Equal(5, Player.Heard.Sounds.Count(sound => sound.Contains("Snap")));
+        Assert.Contains(Player.Heard.Sounds, sound => sound.Contains("Clatter"));
+        Assert.Single(Game.Analytics, Completed);
+        Assert.True(Player.IsActive("ZarpShop:State-Intro") && Player.IsActive(HangingTools));
+    }
+
+    [Fact]
+    public void AnIdleChildIsRemindedAndHearsOfSomeWrongDrops()
+    {
+        Visit();
+        Player.WaitUntil(() => Player.Heard.Line == "tools-remind-2", timeout: 40);
+
+        Player.Hang(Tool("Spanner"), Cell(5, 3));
+        for (int drop = 0; drop < 40 && Player.Heard.Line?.StartsWith("tools-oops") != true; drop++)
+        {
+            Player.PickUp(Tool("Saw"));
+            Player.CarryTo(Tool("Saw"), Cell(3, 2));
+            Player.Release();
+            Player.Wait(0.3f);
+        }
+        Assert.StartsWith("tools-oops", Player.Heard.Line);
+    }
+
+    [Fact]
+    public void LosingFocusLetsGoOfTheTool()
+    {
+        var tools = Visit();
+        Player.PickUp(tools[0]);
+        Player.CarryTo(tools[0], Cell(4, 3));
+        Game.World.Pointer.Cancel();
+        Player.Step();
+        Player.Hang(tools[1]);
+
+        Assert.True(tools[0].IsAttachedToBoard);
+    }
+
+    [Fact]
+    public void LeavingInTheMiddleOfADragLeavesNothingBehindForTheNextVisit()
+    {
+        var tools = Visit();
+        Player.Hang(tools[0]);
+        // There is only one pointer, so the drag begins in the second between the back button and the unload.
+        Player.PressBack();
+        Player.Press(Camera.Main!.WorldToScreenPoint(tools[1].Get<Collider>()!.Bounds.Centre).AsVector2());
+        Assert.Same(tools[1], Game.Data<ZarpShopGameToolStationToolVariable>(Folder + "Data/Variables/DraggedTool").value);
+        Player.WaitUntil(() => !Player.HasScene("ToolStation"));
+        Player.Release();
+        Assert.Contains("fail zarpshop:toolsort", Game.Analytics);
+
+        Assert.DoesNotContain(Visit(), tool => tool.IsAttachedToBoard);
+        Player.FinishToolStation();
+        Assert.Single(Game.Analytics, Completed);
+    }
+
+    [Fact]
+    public void LeavingDuringTheRewardCompletesNothing()
+    {
+        Visit();
+        Player.HangAllTools();
+        Player.WaitUntil(() => Player.Heard.Line == "tools-done");
+        Player.PressBack();
+        Player.Wait(10);
+
+        Assert.DoesNotContain(Completed, Game.Analytics);
+        Assert.True(Player.IsActive(HangingTools));
+    }
+
+    [Theory]
+    [InlineData("Hammer")]
+    [InlineData(null)]
+    public void ToolsThatCannotBeMadeAreLeftOut(string? good)
+    {
+        string[] keys = [Folder + "Tools/Missing", "", "Core/Templates/Sparkles", good is null ? "" : $"{Folder}Tools/{good}"];
+        Offer([.. keys.Select(key => new AssetReference(key))]);
+        Player.Enter(ZarpShopGameTypes.ToolSorting);
+        if (good is not null)
+            Player.HangAllTools();
+        Player.WaitUntil(() => Game.Analytics.Contains(Completed));
+
+        Game.ExpectError("Tools/Missing");
+        Assert.Single(Game.Messages, "[ZarpShopGameToolStationStateSetup] Failed to load tool.");
+    }
+
+    [Fact]
+    public void ALoadThatOutlivesTheSceneMakesNoTool()
+    {
+        var scene = Game.World.Scenes.Open(Folder + "ToolStation");
+        scene.Find("Logic")!.DestroyNow();
+        Game.Step(10);
+
+        Assert.Empty(Game.World.Scenes.FindAll<ZarpShopGameToolStationTool>());
+    }
+}
