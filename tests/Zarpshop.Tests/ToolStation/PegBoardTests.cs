@@ -83,7 +83,8 @@ public sealed class PegBoardTests : ToolStationTest
         Player.Hang(Spanner);
     }
 
-    private int HangsFrom(ZarpShopGameToolStationTool tool) => Player.PegBoard.WorldPosToPointIndex(tool.TopLeftWorldPos);
+    private int HangsFrom(ZarpShopGameToolStationTool tool) =>
+        Player.PegBoard.WorldPosToPointIndex(tool.TopLeftWorldPos);
 
     private List<int> Lit(States state) =>
         [

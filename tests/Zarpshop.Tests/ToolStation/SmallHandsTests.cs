@@ -57,7 +57,10 @@ public sealed class SmallHandsTests : ToolStationTest
                     continue;
                 Player.Press(grip);
                 for (int stroke = random.Next(4); stroke > 0; stroke--)
-                    Player.MoveTo(new Vector2(random.Next(-400, 1700), random.Next(-400, 900)), random.Next(1, 15) / 60f);
+                    Player.MoveTo(
+                        new Vector2(random.Next(-400, 1700), random.Next(-400, 900)),
+                        random.Next(1, 15) / 60f
+                    );
                 Player.Release();
                 Player.Step(random.Next(30));
             }
@@ -101,11 +104,23 @@ public sealed class SmallHandsTests : ToolStationTest
     private void AssertInReach(ZarpShopGameToolStationTool tool)
     {
         var model = tool.SceneObject.GetInChildren<MeshRenderer>()!;
-        var paint = model.Meshes[0].Vertices.Where((_, index) => index % 20 == 0).Select(vertex => model.Transform.PointToWorld(vertex.Position)).ToList();
+        var paint = model
+            .Meshes[0]
+            .Vertices.Where((_, index) => index % 20 == 0)
+            .Select(vertex => model.Transform.PointToWorld(vertex.Position))
+            .ToList();
         var onBoard = paint.ConvertAll(Player.PegBoard.Transform.PointToLocal);
-        Assert.True(onBoard.TrueForAll(place => place is { Y: > BenchTop - 0.08f, Z: > -0.05f }), $"{tool.Name} is in the furniture.");
-        Assert.True(paint.TrueForAll(place => Screen.SafeArea.Contains(OnScreen(place))), $"{tool.Name} is out of sight.");
-        int reached = paint.Count(place => Game.World.Physics.UnderPointer(OnScreen(place))?.SceneObject == tool.SceneObject);
+        Assert.True(
+            onBoard.TrueForAll(place => place is { Y: > BenchTop - 0.08f, Z: > -0.05f }),
+            $"{tool.Name} is in the furniture."
+        );
+        Assert.True(
+            paint.TrueForAll(place => Screen.SafeArea.Contains(OnScreen(place))),
+            $"{tool.Name} is out of sight."
+        );
+        int reached = paint.Count(place =>
+            Game.World.Physics.UnderPointer(OnScreen(place))?.SceneObject == tool.SceneObject
+        );
         Assert.True(tool.IsAttachedToBoard || reached > paint.Count * 0.6f, $"{tool.Name} is hidden.");
     }
 }

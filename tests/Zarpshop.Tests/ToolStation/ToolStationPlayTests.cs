@@ -63,7 +63,10 @@ public sealed class ToolStationPlayTests : ToolStationTest
         // There is only one pointer, so the drag begins in the second between the back button and the unload.
         Player.PressBack();
         Player.Press(Camera.Main!.WorldToScreenPoint(tools[1].Get<Collider>()!.Bounds.Centre).AsVector2());
-        Assert.Same(tools[1], Game.Data<ZarpShopGameToolStationToolVariable>(Folder + "Data/Variables/DraggedTool").value);
+        Assert.Same(
+            tools[1],
+            Game.Data<ZarpShopGameToolStationToolVariable>(Folder + "Data/Variables/DraggedTool").value
+        );
         Player.WaitUntil(() => !Player.HasScene("ToolStation"));
         Player.Release();
         Assert.Contains("fail zarpshop:toolsort", Game.Analytics);
@@ -91,7 +94,13 @@ public sealed class ToolStationPlayTests : ToolStationTest
     [InlineData(null)]
     public void ToolsThatCannotBeMadeAreLeftOut(string? good)
     {
-        string[] keys = [Folder + "Tools/Missing", "", "Core/Templates/Sparkles", good is null ? "" : $"{Folder}Tools/{good}"];
+        string[] keys =
+        [
+            Folder + "Tools/Missing",
+            "",
+            "Core/Templates/Sparkles",
+            good is null ? "" : $"{Folder}Tools/{good}",
+        ];
         Offer([.. keys.Select(key => new AssetReference(key))]);
         Player.Enter(ZarpShopGameTypes.ToolSorting);
         if (good is not null)

@@ -44,5 +44,6 @@ public abstract class ToolStationTest : IDisposable
 
     protected static int Cell(int column, int row) => column + row * Columns;
 
-    private AssetReferenceListVariable Set(string name) => Game.Data<AssetReferenceListVariable>($"{Folder}Data/Sets/{name}");
+    private AssetReferenceListVariable Set(string name) =>
+        Game.Data<AssetReferenceListVariable>($"{Folder}Data/Sets/{name}");
 }
