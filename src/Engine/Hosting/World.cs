@@ -62,6 +62,9 @@ public sealed class World : IDisposable
     /// <summary>Raised as the run ends, for static state that must not leak into the next run.</summary>
     public event Action? Ending;
 
+    /// <summary>Whether any host answers <see cref="Drawing"/>.</summary>
+    internal bool IsDrawn => Drawing is not null;
+
     /// <summary>The live list of enabled components of a class or interface, in the order they were enabled.</summary>
     public LiveList<T> Enabled<T>()
         where T : class => Components.Enabled<T>();

@@ -1,0 +1,61 @@
+using System.Buffers.Binary;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>A film: an animated WebP, kept packed, and the sound of the <c>.ogg</c> file beside it, if there is one.</summary>
+public sealed class VideoClip : Asset, IAssetFile<VideoClip>
+{
+    private const string Extension = ".video.webp";
+
+    private readonly byte[] _packed;
+    private readonly SKCodecFrameInfo[] _frames;
+    private readonly double[] _frameEnds;
+
+    private VideoClip(byte[] packed, AudioClip? sound)
+    {
+        (_packed, Sound) = (packed, sound);
+        using var codec = OpenCodec();
+        (Width, Height, _frames) = (codec.Info.Width, codec.Info.Height, codec.FrameInfo);
+        if (_frames.Length == 0)
+            throw new InvalidDataException("It is a still picture.");
+        int milliseconds = 0;
+        _frameEnds = [.. _frames.Select(frame => (milliseconds += frame.Duration) / 1000.0)];
+    }
+
+    public static string[] Extensions => [Extension];
+    public static bool LoadsAhead => false;
+
+    public int Width { get; }
+    public int Height { get; }
+    public int FrameCount => _frames.Length;
+    public AudioClip? Sound { get; }
+
+    /// <summary>In seconds.</summary>
+    public double Length => _frameEnds[^1];
+
+    public static VideoClip Read(string path)
+    {
+        byte[] packed = File.ReadAllBytes(path);
+        // The decoder would take a file that is cut short for a shorter film.
+        if (packed.Length < 8 || BinaryPrimitives.ReadUInt32LittleEndian(packed.AsSpan(4)) > packed.Length - 8)
+            throw new InvalidDataException("The film is cut short or damaged.");
+        string soundFile = path[..^Extension.Length] + AudioClip.Extensions[0];
+        return new VideoClip(packed, File.Exists(soundFile) ? AudioClip.Read(soundFile) : null);
+    }
+
+    internal int FrameAt(double seconds)
+    {
+        int found = Array.BinarySearch(_frameEnds, seconds);
+        return Math.Min(found < 0 ? ~found : found + 1, FrameCount - 1);
+    }
+
+    /// <summary>Whether the frame is a picture by itself. The others hold only what has changed.</summary>
+    internal bool IsWhole(int frame) => _frames[frame].RequiredFrame < 0;
+
+    internal SKCodec OpenCodec()
+    {
+        using var data = SKData.CreateCopy(_packed);
+        return SKCodec.Create(data) ?? throw new InvalidDataException("It is not a film.");
+    }
+}
