@@ -12,6 +12,8 @@ public readonly record struct ObjectScope(SceneObject Self, SceneObject? Root)
     /// <summary>Resolves "path" or "path:Type" to the object, or to its first component that fits.</summary>
     internal object Resolve(DataNode reference, Type wanted)
     {
+        if (reference.Text.StartsWith('$') && wanted.IsAssignableTo(typeof(Component)))
+            return StandIn(reference, wanted);
         string[] pieces = reference.Text.Split(':', 2);
         var found = Find(pieces[0]) ?? throw reference.Mistake($"There is no object \"{pieces[0]}\" from {Self.Path}.");
         if (wanted == typeof(SceneObject) || pieces is [_, nameof(SceneObject)])
@@ -19,5 +21,16 @@ public readonly record struct ObjectScope(SceneObject Self, SceneObject? Root)
         if (pieces is [_, var named])
             wanted = World.Current.Types.Find(reference.WithText(named), wanted, mayBeAbstract: true);
         return found.Get(wanted) ?? throw reference.Mistake($"{found.Path} has no {wanted.Name}.");
+    }
+
+    /// <summary>"$Key" is a component at the root of a template, which is not loaded until it is copied.</summary>
+    private Component StandIn(DataNode reference, Type wanted)
+    {
+        string key = reference.Text[1..];
+        if (!World.Current.Assets.Exists(key, typeof(Template)))
+            throw reference.Mistake($"There is no Template \"{key}\".");
+        return new SceneObject(key.Replace('/', '.'), Self.Scene, Self) { IsActive = false, StandsFor = key }.Add(
+            wanted
+        );
     }
 }

@@ -31,6 +31,26 @@ public sealed class Template(DataNode root) : ObjectFile(root), IAssetFile<Templ
             ? new Template(root)
             : throw root.Mistake("A template is one object.");
 
+    /// <summary>Loads the template that scene data gave as "$Key" for a component, and makes an instance of it.</summary>
+    /// <returns>That component of the instance.</returns>
+    public static T Copy<T>(T standIn, SceneObject parent)
+        where T : Component
+    {
+        string key = standIn.SceneObject.StandsFor ?? throw new ArgumentException($"{standIn} is no template.");
+        var holder = new AssetHolder();
+        try
+        {
+            var template = holder.Get<Template>(key);
+            // Starts all its files decoding side by side.
+            holder.CatchUp();
+            return template.Instantiate(parent).Get<T>() ?? throw new AssetException($"{key} has no {typeof(T).Name}.");
+        }
+        finally
+        {
+            holder.Release();
+        }
+    }
+
     /// <summary>Makes an instance below the parent, or at the top of the active scene.</summary>
     /// <param name="prepare">Runs before any creation step, to put the instance in its place for example.</param>
     public SceneObject Instantiate(SceneObject? parent = null, Action<SceneObject>? prepare = null)

@@ -40,6 +40,9 @@ public sealed class SceneObject : IDestructible
     /// <summary>The assets of the template that this is the root of.</summary>
     internal AssetHolder? Holder { get; set; }
 
+    /// <summary>The key of the template that this empty, sleeping object stands in for.</summary>
+    internal string? StandsFor { get; init; }
+
     private List<SceneObject> Siblings => Parent?._children ?? Scene.RootList;
 
     /// <summary>Makes an empty object below the parent, or at the top of the active scene.</summary>

@@ -1,0 +1,211 @@
+using Autoplay;
+using KX.Zarpshop.Content.ZarpShop;
+using static Autoplay.MapJourneys;
+
+namespace Zarpshop.Tests.Map;
+
+public sealed class MapPlayTests : IDisposable
+{
+    private readonly ShippedGame _game = new();
+
+    private Player Player => _game.Player;
+    private List<string> Lines => Player.Heard.Lines;
+    private Rectangle Location => Player.Find("Screen:Locations").Children.Single().Get<Rectangle>()!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void EveryPinOpensItsLocationAndEveryFriendIsPresented()
+    {
+        Player.OpenMap();
+        Player.WaitUntil(() => Player.Heard.Line == "map-tap-pin");
+        Assert.Equal(["map-welcome", "map-drag-map", "map-tap-pin"], Lines[^3..]);
+
+        HashSet<string> met = [];
+        foreach (string location in Locations)
+        {
+            Player.Visit(location);
+            Assert.Equal(location, Location.Name);
+            Lines.Clear();
+            Player.WaitUntil(() => Player.Heard.Line == "map-tap-friend");
+            Assert.Equal(location == "Mountain" ? ["map-tap-friend"] : ["map-drag-location", "map-tap-friend"], Lines);
+
+            foreach (var friend in Player.Friends())
+            {
+                Player.Meet(friend);
+                Lines.Clear();
+                Player.WaitUntil(() => Lines.Count > 0);
+                AssertPresenterIsOpposite(friend);
+                Player.HearOut();
+                string name = friend.Name.ToLowerInvariant();
+                Assert.Equal([$"map-{name}-name", $"map-{name}-hello", $"map-{name}-fact"], Lines);
+                Assert.Equal(Vector3.One, Location.Transform.LocalScale);
+                met.Add(name);
+            }
+        }
+        Assert.Equal(12, met.Count);
+    }
+
+    [Fact]
+    public void DragsStopAtTheEdgeAndAreNotTaps()
+    {
+        Player.OpenMap();
+        var map = Player.Find("Screen:Map").Get<Rectangle>()!;
+
+        // The pin travels with the map, so the press ends on it.
+        var pin = Player.ScreenPoint(Player.Pin("Farm"));
+        Player.Drag(pin, pin + new Vector2(84, 0));
+        Player.Wait(1);
+        Assert.True(Player.IsActive(OnMap));
+        Assert.Equal(100, map.Position.X, tolerance: 1);
+
+        Player.Drag(new Vector2(250, 600), new Vector2(1100, 100));
+        Player.Wait(1);
+        Assert.InRange(Vector2.Distance(map.Position, (map.Size - Screen.Size) / 2 * new Vector2(1, -1)), 0, 1);
+
+        // Held against the edge, the pin stays put while the pointer leaves the screen and comes back.
+        pin = Player.ScreenPoint(Player.Pin("Farm"));
+        Player.Press(pin);
+        Player.MoveTo(pin with { Y = 10 });
+        Player.MoveTo(pin);
+        Player.Release();
+        Assert.True(Player.IsActive(OnMap));
+
+        Player.Drag(pin, pin + new Vector2(-20, 14));
+        Player.WaitFor(AtLocation, timeout: 1);
+        Player.Drag(new Vector2(1000, 150), new Vector2(200, 500));
+        Player.Wait(1);
+        Assert.InRange(Vector2.Distance(Location.Position, new Vector2(-320, 0)), 0, 1);
+
+        Player.Visit("Mountain");
+        Player.Drag(new Vector2(1000, 150), new Vector2(200, 500));
+        Player.Wait(1);
+        Assert.Equal(Vector2.Zero, Location.Position);
+    }
+
+    [Fact]
+    public void AWobblyTapDoesNotPullTheZoomOffItsFriend()
+    {
+        Player.OpenMap();
+        Player.Visit("Farm");
+        var tractor = Player.Find("Screen:Locations/Tractor");
+        var point = Player.ScreenPoint(tractor);
+        Player.Drag(point, point + new Vector2(25, 0), seconds: 0.03f);
+        Player.Wait(2);
+
+        var target = tractor.Get<ZarpShopGameScreenCharacter>()!.characterZoomedPosition;
+        Assert.Equal(-1.5f * target.X, Location.Position.X, tolerance: 0.1f);
+    }
+
+    [Fact]
+    public void TheOverlayEndsAPresentationAtAnyMomentAndTheNextKeepsItsPresenter()
+    {
+        Player.OpenMap();
+        Player.Visit("Mountain");
+        var fox = Player.Find("Screen:Locations/Fox");
+
+        // During the zoom, in each frame in which the first line is loading, and while lines are spoken.
+        foreach (int frames in (int[])[0, 30, .. Enumerable.Range(56, 10), 120, 260])
+        {
+            Player.Meet(fox);
+            Player.Step(frames);
+            Assert.True(Player.IsActive("Screen:QuibLeft"));
+            Player.Tap(Screen.Size / 2);
+            Lines.Clear();
+            Player.WaitUntil(
+                () => Location.Transform.LocalScale == Vector3.One && !Player.IsActive("Screen:QuibLeft"),
+                timeout: 1.2f
+            );
+            Player.Step(4);
+            Assert.Empty(Lines);
+            Assert.Null(Player.Heard.Line);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(2.5f)]
+    public void GoingBackToTheMapEndsAPresentation(float seconds)
+    {
+        Player.OpenMap();
+        Player.Visit("Airfield");
+        Player.Meet(Player.Friends()[0]);
+        Player.Wait(seconds);
+        Lines.Clear();
+        Player.BackToMap();
+        Player.Wait(1);
+
+        Assert.Equal(["map-drag-map"], Lines);
+        Assert.False(Player.IsActive("Screen:QuibLeft") || Player.IsActive("Screen:QuibRight"));
+        Assert.DoesNotContain(_game.World.Assets.HeldKeys, key => key.Contains("Art/Airfield/"));
+        AssertAFreshLocationWorks();
+    }
+
+    [Fact]
+    public void TheHubsBackButtonEndsAVisitAtAnyMomentAndTheNextStartsClean()
+    {
+        Action[] moments =
+        [
+            () => Player.WaitFor("Screen:State-TurnOn"),
+            () =>
+            {
+                Player.WaitFor("Screen:State-Setup");
+                Player.Wait(1.2f);
+            },
+            () =>
+            {
+                Player.WaitFor("Screen:State-Setup");
+                Player.Wait(3.4f);
+            },
+            () =>
+            {
+                Player.WaitFor(OnMap);
+                Player.Tap(Player.ScreenPoint(Player.Pin("Farm")));
+            },
+            () =>
+            {
+                Player.WaitFor(OnMap);
+                Player.Visit("Harbour");
+                Player.Meet(Player.Friends()[0]);
+                Player.Wait(2);
+            },
+        ];
+        foreach (var reach in moments)
+        {
+            Player.Enter(ZarpShopGameTypes.Map);
+            reach();
+            Player.PressBack();
+            Lines.Clear();
+            Assert.DoesNotMatch("^map-", Player.Heard.Line ?? "");
+            Player.Wait(3);
+            Assert.DoesNotContain(Lines, line => line.StartsWith("map-"));
+            Assert.DoesNotContain(_game.World.Assets.HeldKeys, key => key.Contains("Screen/Art"));
+        }
+        Player.OpenMap();
+        AssertAFreshLocationWorks();
+    }
+
+    [Fact]
+    public void TheExitStateCompletesTheActivity()
+    {
+        Player.OpenMap();
+        Player.Find("Screen:Logic").Get<ZarpShopGameScreenLogic>()!.GoToState(ZarpShopGameScreenLogic.States.Exit);
+        Player.WaitFor("ZarpShop:State-Intro", timeout: 1);
+        Assert.Contains("complete zarpshop:exploremap", _game.Analytics);
+    }
+
+    private void AssertAFreshLocationWorks()
+    {
+        Player.Visit("BuildingSite");
+        Assert.Equal((Vector2.Zero, Vector3.One), (Location.Position, Location.Transform.LocalScale));
+        Player.Meet(Player.Find("Screen:Locations/Beaver"));
+        Player.WaitUntil(() => Player.Heard.Line == "map-beaver-name", timeout: 2);
+    }
+
+    private void AssertPresenterIsOpposite(SceneObject friend)
+    {
+        var presenter = Assert.Single(Player.Find("Screen:Presenters").Children, quib => quib.IsActive);
+        float Side(SceneObject thing) => Player.ScreenPoint(thing).X - Screen.Width / 2f;
+        Assert.True(Side(friend) * Side(presenter) < 0, $"{presenter.Name} stands in front of {friend.Name}.");
+    }
+}
