@@ -50,6 +50,7 @@ public sealed class DesktopHost
 
     private void Show()
     {
+        _window.Device.Meshes.FreeUnused();
         if (!Draws || _window.IsMinimised)
             return;
         long start = Stopwatch.GetTimestamp();

@@ -7,11 +7,13 @@ internal sealed unsafe class MeshCache(GL gl, bool isSoftware)
 {
     // A software renderer's other threads start on the pixels only when they are handed what has been drawn so far.
     private const int IndicesBetweenFlushes = 18000;
+    private const int FramesBetweenSweeps = 30;
 
     private readonly Dictionary<Mesh, Copy> _copies = [];
     private readonly HashSet<Mesh> _inUse = [];
     private int[] _kept = [];
     private int _unflushed;
+    private long _frames;
 
     /// <summary>Draws with the program in use, showing only the outside unless told otherwise.</summary>
     public void Draw(Mesh mesh, in Matrix4x4 toWorld, in Matrix4x4 worldToClip, bool bothSides = false)
@@ -36,9 +38,12 @@ internal sealed unsafe class MeshCache(GL gl, bool isSoftware)
         }
     }
 
-    public void FreeUnused(LiveList<MeshRenderer> renderers)
+    /// <summary>To be called once a frame; it looks only now and then.</summary>
+    public void FreeUnused()
     {
-        foreach (var renderer in renderers)
+        if (++_frames % FramesBetweenSweeps != 0)
+            return;
+        foreach (var renderer in World.Current.Enabled<MeshRenderer>())
         {
             Keep(renderer.Meshes);
             Keep(renderer.ShadowMeshes);

@@ -19,6 +19,7 @@ public sealed class OffscreenRenderer : IDisposable
             _target?.Dispose();
             _target = new RenderTarget(_window.Device, width, height);
         }
+        _window.Device.Meshes.FreeUnused();
         _renderer.Draw(_target.Viewport);
         return _target.Viewport.Read(_window.Device.Gl);
     }

@@ -3,8 +3,6 @@ namespace Engine.Desktop;
 /// <summary>Draws the running world as its main camera sees it. docs/rendering.md walks through a frame.</summary>
 public sealed class SceneRenderer
 {
-    private const int FramesBetweenSweeps = 30;
-
     // On a denser screen than this allows, supersampling would only tire a laptop.
     private const int WidestLiveScene = 4096;
 
@@ -21,7 +19,6 @@ public sealed class SceneRenderer
     private readonly ShaderProgram _shrink;
     private readonly ShaderProgram _edgeFilter;
     private RenderTarget? _scene;
-    private long _frames;
 
     public SceneRenderer(GraphicsDevice device, RenderQuality quality)
     {
@@ -51,8 +48,6 @@ public sealed class SceneRenderer
             _device.Clear(Vector4.UnitW);
         }
         DrawOverlay();
-        if (++_frames % FramesBetweenSweeps == 0)
-            _device.Meshes.FreeUnused(World.Current.Enabled<MeshRenderer>());
     }
 
     private RenderTarget SceneTargetFor(Viewport destination)

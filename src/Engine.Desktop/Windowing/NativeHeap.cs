@@ -10,7 +10,7 @@ internal static class NativeHeap
 
     /// <summary>
     /// Mesa's software renderer frees its working memory every frame and glibc hands it back to the kernel, which
-    /// doubles the frame time. This makes glibc keep it.
+    /// doubles the frame time. This makes glibc keep it, while textures and meshes still go back when freed.
     /// </summary>
     public static unsafe void Keep()
     {
@@ -21,8 +21,8 @@ internal static class NativeHeap
         )
             return;
         var setOption = (delegate* unmanaged<int, int, int>)export;
-        setOption(TrimThreshold, 256 << 20);
-        setOption(TopPad, 16 << 20);
-        setOption(MapThreshold, 32 << 20);
+        setOption(TrimThreshold, 64 << 20);
+        setOption(TopPad, 4 << 20);
+        setOption(MapThreshold, 1 << 20);
     }
 }
