@@ -14,6 +14,7 @@ public sealed class SceneRenderer
     private readonly Halos _halos;
     private readonly MeshPainter _meshes;
     private readonly QuadPainter _quads;
+    private readonly LumpPainter _lumps;
     private readonly InterfaceRenderer _interface;
     private readonly StillLayer? _still;
     private readonly ShaderProgram _shrink;
@@ -28,6 +29,7 @@ public sealed class SceneRenderer
         _halos = new Halos(device);
         _meshes = new MeshPainter(device, _shadows, _halos, quality.IsLive);
         _quads = new QuadPainter(device);
+        _lumps = new LumpPainter(device);
         _interface = new InterfaceRenderer(device);
         _still = quality.KeepsStillLayer ? new StillLayer(device, _meshes, _shadows, _halos) : null;
         _shrink = new ShaderProgram(device, "Rectangle.vert", "Finish.frag");
@@ -95,6 +97,9 @@ public sealed class SceneRenderer
                     break;
                 case ParticleSystem particles:
                     _quads.Draw(particles, view);
+                    break;
+                case PaintLayer paint:
+                    _lumps.Draw(paint, view);
                     break;
                 case Canvas canvas:
                     _interface.Draw(canvas, view.WorldToClip);

@@ -21,8 +21,9 @@ public class HubCameraTests
 
         player.Enter(ZarpShopGameTypes.Washing);
         player.WaitForCamera();
+        float inTheActivity = WindowX();
         player.LookAround(200);
-        Assert.Equal(640, WindowX(), 0.1f);
+        Assert.Equal(inTheActivity, WindowX(), 0.1f);
     }
 
     [Fact]

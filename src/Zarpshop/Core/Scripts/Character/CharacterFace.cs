@@ -68,6 +68,9 @@ public sealed class CharacterFace : Component
     [Saved]
     public float Attention { get; set; } = 1;
 
+    /// <summary>Draws its attention away from the camera.</summary>
+    public Transform? Watched { get; set; }
+
     /// <summary>How far the sound being spoken takes the mouth over from the expression.</summary>
     public float Speech { get; set; }
 
@@ -137,18 +140,18 @@ public sealed class CharacterFace : Component
             _untilGlance = looksBack ? Chance.Range(1.8f, 4f) : Chance.Range(0.5f, 1.1f);
         }
 
-        var wanted = Vector2.Lerp(Gaze, TowardsCamera() + _glance, Attention);
+        var wanted = Vector2.Lerp(Gaze, TowardsWatched() + _glance, Attention);
         wanted *= FarthestGaze / Math.Max(wanted.Length(), 1);
         return _gaze = new Vector2(Approach(_gaze.X, wanted.X, 22), Approach(_gaze.Y, wanted.Y, 22));
     }
 
-    private Vector2 TowardsCamera()
+    private Vector2 TowardsWatched()
     {
-        if (Camera.Main is not { } camera)
+        if ((Watched.Exists() ? Watched : Camera.Main?.Transform) is not { } watched)
             return Vector2.Zero;
         var head = _renderers[0].Transform;
         var line = Vector3.Transform(
-            camera.Transform.Position - head.PointToWorld(_eyeLevel),
+            watched.Position - head.PointToWorld(_eyeLevel),
             Quaternion.Inverse(head.Rotation)
         );
         return new Vector2(-line.X, line.Y) * 2.3f / Math.Max(line.Length(), 0.01f);

@@ -6,6 +6,9 @@ public class CharacterProxy : Component
     [Saved]
     private SceneObject? _target;
 
+    [Saved]
+    private List<PaintLayer> _paintableTextures = [];
+
     public SceneObject? target => _target;
 
     public void ShowProxyMesh() => SetProxyMeshState(true);
@@ -18,5 +21,11 @@ public class CharacterProxy : Component
             _target.SetActive(visible);
     }
 
-    protected override void OnCreate() => HideProxyMesh();
+    public void ClearTextures() => _paintableTextures.ForEach(layer => layer.Clear());
+
+    protected override void OnCreate()
+    {
+        HideProxyMesh();
+        ClearTextures();
+    }
 }

@@ -1,0 +1,197 @@
+using Autoplay;
+using KX.Zarpshop.Content.ZarpShop;
+using KX.Zarpshop.Core.Utils;
+using Ostrevo.Core.ScriptableVariables;
+using static KX.Zarpshop.Content.ZarpShop.ZarpShopGameWashingState;
+
+namespace Zarpshop.Tests;
+
+public sealed class WashingTests : IDisposable
+{
+    private const string Data = "Content/ZarpShopGame-Washing/Data/";
+
+    private static readonly Vector2 Flank = new(770, 330);
+
+    private readonly ShippedGame _game = new(scene: HubJourneys.HubScene);
+
+    public static TheoryData<WibbitTop> Tops { get; } = [.. Enum.GetValues<WibbitTop>()];
+
+    private Player Player => _game.Player;
+    private float Progress => _game.Data<FloatVariable>(Data + "Variables/Progress").value;
+    private List<string> Lines => Player.Heard.Lines.FindAll(line => line.StartsWith("wash-"));
+    private bool IsLoopPlaying => _game.World.Mixer.Playing.Any(sound => sound.Clip.Name.EndsWith("Loop"));
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AWholeWashIsPlayedByPointerAndTheSecondLooksLikeTheFirst()
+    {
+        List<object> first = Wash(),
+            second = Wash();
+
+        Assert.Equal(first, second);
+        Assert.Equal(2, Unloads());
+        Assert.Equal(2, _game.Analytics.Count(sent => sent == "complete zarpshop:washing"));
+        Assert.DoesNotContain("fail zarpshop:washing", _game.Analytics);
+
+        List<object> Wash()
+        {
+            Player.Heard.Lines.Clear();
+            Enter(Soap);
+            List<object> looks = [Alpha("Mud"), Alpha("Foam"), Alpha("Water"), Alpha("Gleam"), Progress];
+            looks.Add(Player.Find("Washing:Follower").Transform.Position);
+            Assert.Equal(0.6f, Alpha("Mud"));
+            Assert.Equal(0, Player.Paint("Foam").Lumps.Length);
+
+            Player.WashUntil(Rinse);
+            int foam = Player.Paint("Foam").Lumps.Length;
+            Assert.True(foam > 300);
+            Assert.Equal(0, Alpha("Mud"));
+            Player.Spray(seconds: 7);
+            Player.Release();
+            Assert.InRange(Player.Paint("Foam").Lumps.Length, 0, foam / 3);
+            Assert.NotEqual(0, Player.Paint("Drops").Lumps.Length);
+
+            Player.WashUntil(Complete);
+            Assert.Equal(0, Player.Paint("Foam").Lumps.Length + Player.Paint("Drops").Lumps.Length);
+            Player.FinishWashing();
+            AssertCleanInTheHub();
+            Assert.Equal(
+                "muddy can-you-help soap soap-done rinse rinse-done dry dry-done well-done thank-you",
+                string.Join(
+                    ' ',
+                    Lines.Where(line => !line.Contains("cheer") && !line.Contains("help-")).Select(line => line[5..])
+                )
+            );
+            return looks;
+        }
+    }
+
+    [Theory]
+    [InlineData(null, 0)] // the camera is still on its way
+    [InlineData(Intro, 0.1f)] // the mud is fading in
+    [InlineData(Intro, 5.6f)] // the last line is about to end
+    [InlineData(Soap, 1)]
+    [InlineData(Soap, 4)]
+    [InlineData(Rinse, 4)]
+    [InlineData(Rinse, 11)] // the hose is leaving
+    [InlineData(Dry, 4)]
+    [InlineData(Complete, 1.5f)]
+    [InlineData(Complete, 8.7f)] // the end is about to be announced
+    public void BackEndsTheWashAtAnyMoment(ZarpShopGameWashingState? state, float seconds)
+    {
+        Player.Enter(ZarpShopGameTypes.Washing);
+        if (state is not null)
+            Player.WashUntil(state.Value);
+        Player.Press(Flank);
+        Player.Wait(seconds);
+        Player.Release();
+
+        Player.PressBack();
+        int lines = Lines.Count;
+        Player.Wait(0.7f);
+        Assert.True(Player.IsActive("Washing:State-Leave"));
+        Assert.Equal(0, Alpha("Mud") + Alpha("Foam") + Alpha("Water") + Alpha("Gleam"));
+        Assert.False(_game.Data<BoolVariable>(Data + "Variables/InteractionEnabled").value);
+
+        AssertCleanInTheHub();
+        Assert.Equal(lines, Lines.Count);
+        Assert.Equal(1, Unloads());
+        Assert.Equal(["start zarpshop:washing", "fail zarpshop:washing"], _game.Analytics.TakeLast(2));
+    }
+
+    [Fact]
+    public void AStepTakes501HeldFramesWhichCountOnlyWhileTheHoseIsThere()
+    {
+        Enter(Soap);
+        Player.Press(Flank);
+        Player.WaitFor("Washing:State-Soap/Painter");
+        Assert.Equal(0, Progress);
+        Assert.Equal(0, Player.Paint("Foam").Lumps.Length);
+
+        Player.Step(250);
+        Assert.True(IsLoopPlaying);
+        Assert.True(Vector2.Distance(Flank, Player.ScreenPoint(Player.Find("Washing:Nozzle"))) < 1);
+        Player.Release();
+        Player.Wait(1);
+        Assert.Equal(0.5f, Progress);
+        Assert.Equal(220, Player.Find("Washing:SoapGauge/Cover").Get<Rectangle>()!.Size.Y, 0.01f);
+        Assert.False(IsLoopPlaying);
+
+        Player.Press(Flank);
+        Player.Step(249);
+        Assert.False(Player.IsActive("Washing:State-Soap/Hide"));
+        Player.Step();
+        Assert.True(Player.IsActive("Washing:State-Soap/Hide"));
+        Assert.Equal(1, Progress);
+        Assert.Contains(Player.Heard.Sounds, sound => sound.Contains("BubblePop"));
+
+        var head = _game.Data<Material>(Data + "HoseHead");
+        var forSoap = head.Colour;
+        Player.WaitFor("Washing:State-Rinse");
+        Assert.NotEqual(forSoap, head.Colour);
+        Assert.Equal(0, Progress);
+    }
+
+    [Fact]
+    public void AnIdleChildIsHelpedAndABusyOneIsCheeredInTurn()
+    {
+        Enter(Soap);
+        Player.WaitUntil(() => Player.Heard.Line == "wash-soap-help-2");
+        for (int tap = 0; tap < 5; tap++)
+        {
+            Player.Spray(seconds: 0.7f);
+            Player.Release();
+            Player.Wait(2);
+        }
+
+        Assert.Equal(
+            ["help-1", "help-2", "cheer-1", "cheer-2", "cheer-3", "cheer-4", "cheer-1"],
+            Lines.Where(line => line.StartsWith("wash-soap-")).Select(line => line["wash-soap-".Length..])
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(Tops))]
+    public void EveryTopTakesFoamButKeepsItsFaceClear(WibbitTop top)
+    {
+        var data = _game.Data<WibbitData>("Core/Data/WibbitData");
+        data.activeTopData.value = data.FindWibbitData(top)!.data;
+        Enter(Soap);
+        Player.Spray(seconds: 7);
+        Player.Release();
+        Player.Wait(3);
+
+        var lumps = Player.Paint("Foam").Lumps.ToArray();
+        Assert.True(lumps.Length > 300);
+        foreach (var zone in Player.Hero.proxy.target!.Get<PaintableSurface>()!.Spared)
+        {
+            var feature = zone.Part.Transform.PointToWorld(zone.Centre);
+            Assert.All(lumps, lump => Assert.True(Vector3.Distance(lump.Centre, feature) > lump.Radius + 0.2f));
+        }
+    }
+
+    private void Enter(ZarpShopGameWashingState state)
+    {
+        Player.Enter(ZarpShopGameTypes.Washing);
+        Player.WashUntil(state);
+    }
+
+    private float Alpha(string material) =>
+        _game.Data<Material>($"Core/Characters/Wibbit/Paint/Materials/{material}").Colour.A;
+
+    private int Unloads() => _game.Messages.Count(line => line.StartsWith("[ZarpShopStateGame] Unload"));
+
+    private void AssertCleanInTheHub()
+    {
+        Player.GoToHub();
+        Player.Wait(3);
+        Assert.False(Player.HasScene("Washing"));
+        Assert.False(Player.Hero.proxy.target!.IsActive);
+        Assert.Equal(0, Player.Paint("Foam").Lumps.Length + Player.Paint("Drops").Lumps.Length);
+        Assert.All(Player.Hero.SceneObject.GetAllInChildren<MeshRenderer>(), part => Assert.Empty(part.Overlays));
+        Assert.Empty(_game.World.Scenes.FindAll<ZarpShopGameWashingBubble>());
+        Assert.False(IsLoopPlaying);
+        Assert.True(Player.IsActive("ZarpShop:Quib/Rig"));
+    }
+}
