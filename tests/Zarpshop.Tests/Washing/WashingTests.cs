@@ -1,4 +1,5 @@
 using Autoplay;
+using KX.Zarpshop;
 using KX.Zarpshop.Content.ZarpShop;
 using KX.Zarpshop.Core.Utils;
 using Ostrevo.Core.ScriptableVariables;
