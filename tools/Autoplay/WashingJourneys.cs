@@ -20,10 +20,8 @@ public static class WashingJourneys
 
     extension(Player player)
     {
-        public Character Hero => player.Find("ZarpShop:Hotspots/Wibbit").GetInChildren<Character>()!;
-
         /// <param name="name">Foam or Drops.</param>
-        public PaintLayer Paint(string name) => player.Hero.proxy.target!.Find(name)!.Get<PaintLayer>()!;
+        public PaintLayer Paint(string name) => player.Hero().proxy.target!.Find(name)!.Get<PaintLayer>()!;
 
         /// <summary>Does whatever is left of the wash, and watches the celebration until the scene is gone.</summary>
         public void FinishWashing()

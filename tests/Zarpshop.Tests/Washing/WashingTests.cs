@@ -165,7 +165,7 @@ public sealed class WashingTests : IDisposable
 
         var lumps = Player.Paint("Foam").Lumps.ToArray();
         Assert.True(lumps.Length > 300);
-        foreach (var zone in Player.Hero.proxy.target!.Get<PaintableSurface>()!.Spared)
+        foreach (var zone in Player.Hero().proxy.target!.Get<PaintableSurface>()!.Spared)
         {
             var feature = zone.Part.Transform.PointToWorld(zone.Centre);
             Assert.All(lumps, lump => Assert.True(Vector3.Distance(lump.Centre, feature) > lump.Radius + 0.2f));
@@ -188,9 +188,9 @@ public sealed class WashingTests : IDisposable
         Player.GoToHub();
         Player.Wait(3);
         Assert.False(Player.HasScene("Washing"));
-        Assert.False(Player.Hero.proxy.target!.IsActive);
+        Assert.False(Player.Hero().proxy.target!.IsActive);
         Assert.Equal(0, Player.Paint("Foam").Lumps.Length + Player.Paint("Drops").Lumps.Length);
-        Assert.All(Player.Hero.SceneObject.GetAllInChildren<MeshRenderer>(), part => Assert.Empty(part.Overlays));
+        Assert.All(Player.Hero().SceneObject.GetAllInChildren<MeshRenderer>(), part => Assert.Empty(part.Overlays));
         Assert.Empty(_game.World.Scenes.FindAll<ZarpShopGameWashingBubble>());
         Assert.False(IsLoopPlaying);
         Assert.True(Player.IsActive("ZarpShop:Quib/Rig"));
