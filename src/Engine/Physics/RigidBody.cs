@@ -19,6 +19,7 @@ public enum Axes
 public sealed class RigidBody : Component
 {
     private const float Gravity = 9.81f;
+    private const float Tremble = 0.001f;
 
     private Vector3 _position;
     private Quaternion _rotation;
@@ -110,10 +111,14 @@ public sealed class RigidBody : Component
     {
         if (WasMoved)
             AdoptTransform();
-        if (IsKinematic && _previousRotation == _rotation)
+        var position = Vector3.Lerp(_previousPosition, _position, progress);
+        var rotation = Quaternion.Slerp(_previousRotation, _rotation, progress);
+        // A resting body still trembles in the solver. Left alone, its transform lets the renderer keep its picture.
+        bool looksTheSame =
+            Vector3.Distance(position, Transform.Position) + (rotation - Transform.Rotation).Length() < Tremble;
+        if (looksTheSame || (IsKinematic && _previousRotation == _rotation))
             return;
-        Transform.Position = Vector3.Lerp(_previousPosition, _position, progress);
-        Transform.Rotation = Quaternion.Slerp(_previousRotation, _rotation, progress);
+        (Transform.Position, Transform.Rotation) = (position, rotation);
         _shownVersion = Transform.Version;
     }
 

@@ -15,6 +15,9 @@ public sealed class PegBoardTests : ToolStationTest
     [Fact]
     public void CellsLightUpAndTheToolWobblesOverABadPlaceOnly()
     {
+        // Another tool might ride along on top and rock it.
+        foreach (var other in Player.Tools.Except([Spanner, Screwdriver]))
+            other.SceneObject.SetActive(false);
         Player.Hang(Spanner, Cell(3, 2));
         Player.PickUp(Screwdriver);
         Player.CarryTo(Screwdriver, Cell(7, 4));

@@ -112,6 +112,18 @@ public sealed class ToolStationPlayTests : ToolStationTest
     }
 
     [Fact]
+    public void AQuibWhoCannotSpeakStillLetsTheStationEnd()
+    {
+        Visit();
+        var quib = Player.Find("ToolStation:Quib");
+        quib.Remove(quib.Get<KX.Zarpshop.CharacterSpeech>()!);
+        Player.FinishToolStation();
+
+        Assert.Contains(Game.Messages, line => line.EndsWith("Character missing CharacterAnimator/CharacterSpeech"));
+        Assert.Contains("tools-done", Player.Heard.Lines);
+    }
+
+    [Fact]
     public void ALoadThatOutlivesTheSceneMakesNoTool()
     {
         var scene = Game.World.Scenes.Open(Folder + "ToolStation");

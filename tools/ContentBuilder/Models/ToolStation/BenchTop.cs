@@ -16,9 +16,9 @@ public static class BenchTop
     public static void Build(Shape shape)
     {
         using var matt = shape.Finish(.15f, .12f);
-        shape.Slab(0, .17f, 0, .16f, .05f, .14f, Mix(Sky, White, .45f), Oblong(5.5f, .62f));
+        shape.Slab(0, .17f, 0, .16f, .05f, .14f, Mix(Sky, White, .45f), Oblong(5.78f, .62f));
         foreach (int side in Sides)
-            shape.Disc(side * 2.6f, .33f, .08f, .05f, .04f, Blue);
+            shape.Disc(side * 2.7f, .33f, .08f, .05f, .04f, Blue);
 
         using var lyingFlat = shape.At(0, 0, .62f, rx: -90);
         shape.Slab(0, 0, 0, .02f, .008f, .2f, Cream, Oblong(MatWidth + .12f, .98f));
