@@ -20,6 +20,16 @@ public sealed class TitleTests : IDisposable
         Assert.Equal(["title-help-1", "title-help-2", "title-help-3", "title-help-1"], heard.Lines[3..]);
     }
 
+    [Fact]
+    public void DoorsTappedAtOnceKeepTheGrownupsButtonOutOfTheCutScene()
+    {
+        _game.Player.Tap("Title:PlayButton");
+        _game.Run(1);
+
+        Assert.True(_game.Player.IsActive("Title:State-ZarpShop"));
+        Assert.False(_game.Player.Find("Title:GrownupsButton").Get<Image>()!.Enabled);
+    }
+
     [Theory]
     [InlineData(0, 0, true)]
     [InlineData(3, 6, true)]

@@ -50,8 +50,6 @@ public sealed class AnimationController : AnimatedComponent
 
     public AnimationStateInfo State(int layer = 0) => Layers[layer].Info;
 
-    public bool HasState(string name) => Layers.Exists(layer => layer.Has(name));
-
     /// <summary>Starts the state of that name from its beginning, without a fade.</summary>
     public void Play(string state)
     {

@@ -1,8 +1,9 @@
 namespace Engine;
 
-/// <summary>The light probes as the renderer knows them, which changes only when somebody asks for it.</summary>
+/// <summary>The light probes as the renderer knows them. A new one counts only once somebody has asked for that.</summary>
 public sealed class LightProbes
 {
+    private List<LightProbe> _gathered = [];
     private bool _stale;
     private bool _requested;
 
@@ -18,14 +19,16 @@ public sealed class LightProbes
 
     internal void Refresh(World world)
     {
-        if (_stale)
-        {
-            _stale = false;
-            NeedsTetrahedralization?.Invoke();
-        }
-        if (!_requested)
+        if (!_stale && !_requested)
             return;
-        _requested = false;
-        Pools = [.. world.Enabled<LightProbe>().ToList().Select(p => (p.Transform.Position, p.Radius, p.Colour))];
+        if (_stale)
+            NeedsTetrahedralization?.Invoke();
+        if (_requested)
+            _gathered = world.Enabled<LightProbe>().ToList();
+        _stale = _requested = false;
+
+        // An unloaded scene takes its listener with it, and its light must not stay on in the next one.
+        _gathered.RemoveAll(probe => !probe.IsRunning);
+        Pools = [.. _gathered.Select(probe => (probe.Transform.Position, probe.Radius, probe.Colour))];
     }
 }

@@ -11,10 +11,12 @@ public sealed class Text : Element
     private (Lettering? Lettering, Ink Ink, float Scale) _painted;
     private Picture? _picture;
 
-    // csharpier-ignore-start
     [Saved] public string Value { get; set; } = "";
+
     [Saved] public float Size { get; set; } = 32;
+
     [Saved] public bool Bold { get; set; }
+
     [Saved] public Anchor Align { get; set; } = Anchor.Centre;
 
     /// <summary>From one line to the next, in sizes.</summary>
@@ -27,7 +29,6 @@ public sealed class Text : Element
 
     /// <summary>Of the outline and the shadow.</summary>
     [Saved] public Colour EdgeColour { get; set; } = new(0, 0, 0);
-    // csharpier-ignore-end
 
     /// <summary>Takes the value from a string table.</summary>
     [Saved]

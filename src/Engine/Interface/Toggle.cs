@@ -3,8 +3,8 @@ namespace Engine;
 /// <summary>A switch that a click flips. Two transitions give it its two looks.</summary>
 public sealed class Toggle : Component, IPointerClickListener
 {
-    // csharpier-ignore-start
     [Saved] public Transition? OnLook { get; set; }
+
     [Saved] public Transition? OffLook { get; set; }
 
     /// <summary>Invoked for every change, whoever made it.</summary>
@@ -12,8 +12,8 @@ public sealed class Toggle : Component, IPointerClickListener
 
     /// <summary>Invoked after a click only, for its sound.</summary>
     [Saved] public ResponseEvent ClickedOn { get; private set; } = new();
+
     [Saved] public ResponseEvent ClickedOff { get; private set; } = new();
-    // csharpier-ignore-end
 
     public bool IsOn
     {

@@ -7,16 +7,21 @@ public sealed class RatingDialog : Component
 {
     private string? _storeAddress;
 
-    // csharpier-ignore-start
     [Saved] public Text Title { get; set; } = null!;
+
     [Saved] public Text Message { get; set; } = null!;
+
     [Saved] public Text RateLabel { get; set; } = null!;
+
     [Saved] public Text PostponeLabel { get; set; } = null!;
+
     [Saved] public Text RejectLabel { get; set; } = null!;
+
     [Saved] public LocalizedString NoStoreMessage { get; set; } = null!;
+
     [Saved] public ResponseEvent Opened { get; private set; } = new();
+
     [Saved] public ResponseEvent Answered { get; private set; } = new();
-    // csharpier-ignore-end
 
     public static RatingDialog? Current => World.Current.Enabled<RatingDialog>().Last;
 

@@ -27,6 +27,20 @@ public class HubCameraTests
     }
 
     [Fact]
+    public void QuibRestsOnlyWhileTheViewIsTurnedAwayFromHim()
+    {
+        using var game = new ShippedGame(scene: HubJourneys.HubScene);
+        var player = game.Player;
+        player.GoToHub();
+        var animation = player.Find("ZarpShop:Quib").Get<Character>()!.animator.animator;
+
+        player.LookAround(1200);
+        Assert.False(animation.Enabled);
+        player.LookAround(-1200);
+        Assert.True(animation.Enabled);
+    }
+
+    [Fact]
     public void AKilledMoveNeverArrivesButItsZoomRunsOn()
     {
         using var game = new ShippedGame(scene: HubJourneys.HubScene);

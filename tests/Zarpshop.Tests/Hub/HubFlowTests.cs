@@ -30,6 +30,7 @@ public class HubFlowTests
         Assert.Equal(["hub-welcome", "hub-help-washing", "hub-help-tops", "hub-goodbye"], HubLines(player));
         Assert.Equal(["design title", "design zarpshop", "design zarpshop:intro", "design title"], game.Analytics);
         Assert.False(player.HasScene("ZarpShop"));
+        Assert.Empty(game.World.LightProbes.Pools);
         Assert.DoesNotContain(game.World.Assets.HeldKeys, key => key.StartsWith("Content/ZarpShop/Models"));
     }
 

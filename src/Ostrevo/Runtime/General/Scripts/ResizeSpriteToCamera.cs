@@ -3,12 +3,13 @@ namespace Ostrevo.Utils;
 /// <summary>Scales a sprite or a sprite mask to cover an orthographic view, or to fill a share of it.</summary>
 public class ResizeSpriteToCamera : Component
 {
-    // csharpier-ignore-start
     [Saved] private Camera? _targetCamera;
+
     [Saved] private bool _keepAspect = true;
+
     [Saved] private float _xScale = 1;
+
     [Saved] private float _yScale = 1;
-    // csharpier-ignore-end
 
     private float _lastWidth;
 

@@ -3,12 +3,13 @@ namespace Ostrevo;
 /// <summary>Fetches the remote values once, and answers the bus from whatever the service holds at the time.</summary>
 public class RemoteConfig : Component
 {
-    // csharpier-ignore-start
     [Saved] private RemoteBus _eventBus = null!;
+
     [Saved] private AppBuildData _appConfig = null!;
+
     [Saved] private string _environmentIDLive = "";
+
     [Saved] private string _environmentIDDevelopment = "";
-    // csharpier-ignore-end
 
     private bool _dataFetched;
 

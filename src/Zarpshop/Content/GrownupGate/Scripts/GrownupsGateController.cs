@@ -8,12 +8,13 @@ public class GrownupsGateController : Component
     private const float OverlayAlpha = 0.85f;
     private const float FadeTime = 0.25f;
 
-    // csharpier-ignore-start
     [Saved] private GrownupsGatePopover _gate = null!;
+
     [Saved] private Image _overlay = null!;
+
     [Saved] private GameEvent_Void? _eventOnHide;
+
     [Saved] private GameEvent_Bool _eventOnSuccess = null!;
-    // csharpier-ignore-end
 
     private bool _isShowing;
 

@@ -10,15 +10,19 @@ namespace KX.Zarpshop.Grownups;
 [Requires(typeof(StateMachine))]
 public class GrownupsLogic : Component
 {
-    // csharpier-ignore-start
     [Saved] private ActivityData _activityData = null!;
+
     [Saved] private AppBuildData _appBuildData = null!;
+
     [Saved] private Text _versionText = null!;
+
     [Saved] private GameEvent_Void _eventSceneReady = null!;
+
     [Saved] private AudioBus _audioBus = null!;
+
     [Saved] private AudioConfigAssetReference? _voGrownups;
+
     [Saved] private AudioConfigAssetReference? _musicAssetReference;
-    // csharpier-ignore-end
 
     private StateMachine _stateMachine = null!;
 

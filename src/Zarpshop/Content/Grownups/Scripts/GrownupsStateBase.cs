@@ -6,14 +6,17 @@ namespace KX.Zarpshop.Grownups;
 /// <summary>A state whose panel pops in when it is entered.</summary>
 public class GrownupsStateBase : Component
 {
-    // csharpier-ignore-start
     [Saved] protected GrownupsLogic _logic = null!;
+
     [Saved] protected SceneObject _panel = null!;
+
     [Saved] protected List<GeneralUIButton> _buttons = [];
+
     [Saved] protected AudioBus _audioBus = null!;
+
     [Saved] protected AudioConfigAssetReference? _sfxOpen;
+
     [Saved] protected AudioConfigAssetReference? _sfxClose;
-    // csharpier-ignore-end
 
     protected bool _showing;
 

@@ -50,8 +50,8 @@ public class TitleStateIntro : TitleStateBase
     protected override void OnEnable()
     {
         SetUpForInteraction();
-        _characterQuib.animator?.PlayReactionSuccess();
-        _characterWibbit.animator?.PlayReactionSuccess();
+        _characterQuib.animator.PlayReactionSuccess();
+        _characterWibbit.animator.PlayReactionSuccess();
         if (_activityData.previousSceneType == ContentType.Grownups)
             HandleVOComplete();
         else if (_activityData.previousSceneType == ContentType.ZarpShop)
@@ -62,7 +62,7 @@ public class TitleStateIntro : TitleStateBase
 
     protected override void OnDisable()
     {
-        _parentsButton?.Hide();
+        _parentsButton?.Withdraw();
         _garageDoors?.DisableInteraction();
     }
 
@@ -91,10 +91,10 @@ public class TitleStateIntro : TitleStateBase
 
     private void WaveAndSay(AudioConfigAssetReference line)
     {
-        _characterWibbit.animator?.PlayWave();
-        _characterQuib.animator?.PlayWave();
+        _characterWibbit.animator.PlayWave();
+        _characterQuib.animator.PlayWave();
         Say(line, PlayVOIntro);
     }
 
-    private void Say(AudioConfigAssetReference line, Action then) => _characterQuib.speech?.PlayVO(line, 0, then, null);
+    private void Say(AudioConfigAssetReference line, Action then) => _characterQuib.speech.PlayVO(line, 0, then, null);
 }

@@ -11,6 +11,6 @@ public class TitleStateReturnFromZarpShop : TitleStateCutScene
     {
         base.OnEnable();
         _director.Play();
-        _characterQuib.animator?.PlayReactionSuccess();
+        _characterQuib.animator.PlayReactionSuccess();
     }
 }

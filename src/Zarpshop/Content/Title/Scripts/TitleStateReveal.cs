@@ -10,7 +10,7 @@ public class TitleStateReveal : TitleStateCutScene
         base.OnEnable();
         _director.SceneObject.SetActive(true);
         _director.Play();
-        _characterQuib.animator?.PlayReactionSuccess();
-        _characterWibbit.animator?.PlayReactionSuccess();
+        _characterQuib.animator.PlayReactionSuccess();
+        _characterWibbit.animator.PlayReactionSuccess();
     }
 }

@@ -29,9 +29,9 @@ public class TitleStateZarpShop : Component
 
     protected override void OnEnable()
     {
-        _characterQuib.animator?.PlayReactionSuccess();
-        _characterWibbit.animator?.PlayReactionSuccess();
-        _characterQuib.speech?.PlayVO(_voLetsPlay);
+        _characterQuib.animator.PlayReactionSuccess();
+        _characterWibbit.animator.PlayReactionSuccess();
+        _characterQuib.speech.PlayVO(_voLetsPlay);
         _director.Play();
     }
 

@@ -7,8 +7,6 @@ namespace KX.Zarpshop;
 /// <summary>Speaks a character's lines, through its lip sync if it has any.</summary>
 public class CharacterSpeech : Component
 {
-    private const string ThroughLipSync = "Playing VO through Lipsync Controller!";
-
     [Saved]
     private AudioBus _audioBus = null!;
 
@@ -53,7 +51,7 @@ public class CharacterSpeech : Component
     )
     {
         Announce();
-        Log.Info(_lipSyncController.Exists() ? ThroughLipSync : throughBus);
+        Log.Info(_lipSyncController.Exists() ? "Playing VO through Lipsync Controller!" : throughBus);
         if (_lipSyncController.Exists())
             _lipSyncController.PlayVO(line, delay, onComplete, onStart);
         else

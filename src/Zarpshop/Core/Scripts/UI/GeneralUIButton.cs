@@ -8,21 +8,31 @@ public class GeneralUIButton : Component, IPointerDownListener, IPointerUpListen
     private static readonly float ANIMATION_SHOW_TIME = 0.25f;
     private static readonly float ANIMATION_HIDE_TIME = 0.25f;
 
-    // csharpier-ignore-start
     [Saved] private bool _isEnabled = true;
+
     [Saved] private bool _hideOnAwake = true;
+
     [Saved] private bool _showOnStart = true;
+
     [Saved] private float _showStartDelay;
+
     [Saved] private ParticleSystem? _particles;
+
     [Saved] private Transform _innerTransform = null!;
+
     [Saved] private AudioBus _audioBus = null!;
+
     [Saved] private AudioConfigAssetReference? _voClick;
+
     [Saved] private AudioConfigAssetReference? _sfxShow;
+
     [Saved] private AudioConfigAssetReference? _sfxPress;
+
     [Saved] private Transition? _defaultTransition;
+
     [Saved] private Transition? _pressTransition;
+
     [Saved] private ResponseEvent? _eventPressed;
-    // csharpier-ignore-end
 
     private bool _isShowing;
     private bool _pointerIsDown;
@@ -52,6 +62,13 @@ public class GeneralUIButton : Component, IPointerDownListener, IPointerUpListen
         _isShowing = false;
         Tweens.Cancel(_innerTransform.SceneObject);
         _innerTransform.ScaleTo(Vector3.Zero, ANIMATION_HIDE_TIME).WithEase(Ease.InSine);
+    }
+
+    /// <summary>Unlike <see cref="Hide"/>, this also calls off a show that is still waiting for its delay.</summary>
+    public void Withdraw()
+    {
+        CancelCalls(nameof(Show));
+        Hide();
     }
 
     public void Enable() => SetEnabled(true);

@@ -69,16 +69,15 @@ public class ZarpShopStateBase : Component
             ZarpShopUITarget.Home => _homeButton,
             _ => null,
         };
-        if (button.Exists())
-            button.Show(BUTTON_REVEAL_DELAY);
+        button?.Show(BUTTON_REVEAL_DELAY);
         _audioBus.DispatchPlay(_musicAssetReference);
     }
 
     protected override void OnDisable()
     {
         _isAlive = false;
-        Withdraw(_homeButton);
-        Withdraw(_backButton);
+        _homeButton?.Withdraw();
+        _backButton?.Withdraw();
         CancelCalls(nameof(HandleCameraMoveComplete));
         _cameraController.KillTweens();
     }
@@ -106,13 +105,4 @@ public class ZarpShopStateBase : Component
         {
             X = _wibbitData.activeTopData.value.cameraXRotation,
         };
-
-    private static void Withdraw(GeneralUIButton? button)
-    {
-        if (!button.Exists())
-            return;
-        // Hiding leaves a delayed show pending, which would put this state's button into the next state.
-        button.CancelCalls(nameof(GeneralUIButton.Show));
-        button.Hide();
-    }
 }

@@ -94,11 +94,11 @@ public class ZarpShopStateIntro : ZarpShopStateBase
         if (_characterQuib.value != _mainZarpShopQuib)
             _mainZarpShopQuib.UpdateReference();
         var quib = _characterQuib.value;
-        quib.animator!.PlayAnimation(gesture);
+        quib.animator.PlayAnimation(gesture);
         // The hero's model may still be loading, or have failed to.
         if (_characterWibbit.value.Exists())
-            _characterWibbit.value.animator!.PlayAnimation(gesture);
-        quib.speech!.PlayVO(line, 0, HandleVOComplete, null);
+            _characterWibbit.value.animator.PlayAnimation(gesture);
+        quib.speech.PlayVO(line, 0, HandleVOComplete, null);
     }
 
     private void HandleVOComplete()
