@@ -11,24 +11,32 @@ public sealed class Text : Element
     private (Lettering? Lettering, Ink Ink, float Scale) _painted;
     private Picture? _picture;
 
-    [Saved] public string Value { get; set; } = "";
+    [Saved]
+    public string Value { get; set; } = "";
 
-    [Saved] public float Size { get; set; } = 32;
+    [Saved]
+    public float Size { get; set; } = 32;
 
-    [Saved] public bool Bold { get; set; }
+    [Saved]
+    public bool Bold { get; set; }
 
-    [Saved] public Anchor Align { get; set; } = Anchor.Centre;
+    [Saved]
+    public Anchor Align { get; set; } = Anchor.Centre;
 
     /// <summary>From one line to the next, in sizes.</summary>
-    [Saved] public float LineSpacing { get; set; } = 1.25f;
+    [Saved]
+    public float LineSpacing { get; set; } = 1.25f;
 
-    [Saved] public float Outline { get; set; }
+    [Saved]
+    public float Outline { get; set; }
 
     /// <summary>How far the outline, or the letters themselves, are repeated below as a shadow.</summary>
-    [Saved] public float Shadow { get; set; }
+    [Saved]
+    public float Shadow { get; set; }
 
     /// <summary>Of the outline and the shadow.</summary>
-    [Saved] public Colour EdgeColour { get; set; } = new(0, 0, 0);
+    [Saved]
+    public Colour EdgeColour { get; set; } = new(0, 0, 0);
 
     /// <summary>Takes the value from a string table.</summary>
     [Saved]

@@ -7,21 +7,29 @@ public sealed class RatingDialog : Component
 {
     private string? _storeAddress;
 
-    [Saved] public Text Title { get; set; } = null!;
+    [Saved]
+    public Text Title { get; set; } = null!;
 
-    [Saved] public Text Message { get; set; } = null!;
+    [Saved]
+    public Text Message { get; set; } = null!;
 
-    [Saved] public Text RateLabel { get; set; } = null!;
+    [Saved]
+    public Text RateLabel { get; set; } = null!;
 
-    [Saved] public Text PostponeLabel { get; set; } = null!;
+    [Saved]
+    public Text PostponeLabel { get; set; } = null!;
 
-    [Saved] public Text RejectLabel { get; set; } = null!;
+    [Saved]
+    public Text RejectLabel { get; set; } = null!;
 
-    [Saved] public LocalizedString NoStoreMessage { get; set; } = null!;
+    [Saved]
+    public LocalizedString NoStoreMessage { get; set; } = null!;
 
-    [Saved] public ResponseEvent Opened { get; private set; } = new();
+    [Saved]
+    public ResponseEvent Opened { get; private set; } = new();
 
-    [Saved] public ResponseEvent Answered { get; private set; } = new();
+    [Saved]
+    public ResponseEvent Answered { get; private set; } = new();
 
     public static RatingDialog? Current => World.Current.Enabled<RatingDialog>().Last;
 

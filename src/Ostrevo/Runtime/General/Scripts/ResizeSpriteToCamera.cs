@@ -3,13 +3,17 @@ namespace Ostrevo.Utils;
 /// <summary>Scales a sprite or a sprite mask to cover an orthographic view, or to fill a share of it.</summary>
 public class ResizeSpriteToCamera : Component
 {
-    [Saved] private Camera? _targetCamera;
+    [Saved]
+    private Camera? _targetCamera;
 
-    [Saved] private bool _keepAspect = true;
+    [Saved]
+    private bool _keepAspect = true;
 
-    [Saved] private float _xScale = 1;
+    [Saved]
+    private float _xScale = 1;
 
-    [Saved] private float _yScale = 1;
+    [Saved]
+    private float _yScale = 1;
 
     private float _lastWidth;
 

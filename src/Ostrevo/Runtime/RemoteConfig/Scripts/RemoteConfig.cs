@@ -3,13 +3,17 @@ namespace Ostrevo;
 /// <summary>Fetches the remote values once, and answers the bus from whatever the service holds at the time.</summary>
 public class RemoteConfig : Component
 {
-    [Saved] private RemoteBus _eventBus = null!;
+    [Saved]
+    private RemoteBus _eventBus = null!;
 
-    [Saved] private AppBuildData _appConfig = null!;
+    [Saved]
+    private AppBuildData _appConfig = null!;
 
-    [Saved] private string _environmentIDLive = "";
+    [Saved]
+    private string _environmentIDLive = "";
 
-    [Saved] private string _environmentIDDevelopment = "";
+    [Saved]
+    private string _environmentIDDevelopment = "";
 
     private bool _dataFetched;
 

@@ -8,13 +8,17 @@ public class GrownupsGateController : Component
     private const float OverlayAlpha = 0.85f;
     private const float FadeTime = 0.25f;
 
-    [Saved] private GrownupsGatePopover _gate = null!;
+    [Saved]
+    private GrownupsGatePopover _gate = null!;
 
-    [Saved] private Image _overlay = null!;
+    [Saved]
+    private Image _overlay = null!;
 
-    [Saved] private GameEvent_Void? _eventOnHide;
+    [Saved]
+    private GameEvent_Void? _eventOnHide;
 
-    [Saved] private GameEvent_Bool _eventOnSuccess = null!;
+    [Saved]
+    private GameEvent_Bool _eventOnSuccess = null!;
 
     private bool _isShowing;
 

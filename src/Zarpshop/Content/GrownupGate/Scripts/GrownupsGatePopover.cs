@@ -9,35 +9,50 @@ public class GrownupsGatePopover : Component
     // An untyped place shows a nought too, so it is paler than a typed one.
     private const float UntypedAlpha = 0.18f;
 
-    [Saved] private GrownupsGateController _controller = null!;
+    [Saved]
+    private GrownupsGateController _controller = null!;
 
-    [Saved] private Rectangle _panelRectTransform = null!;
+    [Saved]
+    private Rectangle _panelRectTransform = null!;
 
-    [Saved] private List<Text> _inputs = [];
+    [Saved]
+    private List<Text> _inputs = [];
 
-    [Saved] private List<GeneralUIButton> _buttons = [];
+    [Saved]
+    private List<GeneralUIButton> _buttons = [];
 
-    [Saved] private AudioBus _audioBus = null!;
+    [Saved]
+    private AudioBus _audioBus = null!;
 
-    [Saved] private AudioConfigAssetReference? _voGrownupsAssetReference;
+    [Saved]
+    private AudioConfigAssetReference? _voGrownupsAssetReference;
 
-    [Saved] private AudioConfigAssetReference? _voAskAGrownupForHelpAssetReference;
+    [Saved]
+    private AudioConfigAssetReference? _voAskAGrownupForHelpAssetReference;
 
-    [Saved] private AudioConfigAssetReference? _voEnterYourYearOfBirthAssetReference;
+    [Saved]
+    private AudioConfigAssetReference? _voEnterYourYearOfBirthAssetReference;
 
-    [Saved] private AudioConfigAssetReference? _sfxOpen;
+    [Saved]
+    private AudioConfigAssetReference? _sfxOpen;
 
-    [Saved] private AudioConfigAssetReference? _sfxClose;
+    [Saved]
+    private AudioConfigAssetReference? _sfxClose;
 
-    [Saved] private AudioConfigAssetReference? _sfxSuccess;
+    [Saved]
+    private AudioConfigAssetReference? _sfxSuccess;
 
-    [Saved] private AudioConfigAssetReference? _sfxFail;
+    [Saved]
+    private AudioConfigAssetReference? _sfxFail;
 
-    [Saved] private int _minimumAge = 18;
+    [Saved]
+    private int _minimumAge = 18;
 
-    [Saved] private int _maximumAge = 100;
+    [Saved]
+    private int _maximumAge = 100;
 
-    [Saved] private int _toleratedErrors = 2;
+    [Saved]
+    private int _toleratedErrors = 2;
 
     private int _inputID;
     private int _totalErrors;

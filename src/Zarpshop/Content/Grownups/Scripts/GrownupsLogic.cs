@@ -10,19 +10,26 @@ namespace KX.Zarpshop.Grownups;
 [Requires(typeof(StateMachine))]
 public class GrownupsLogic : Component
 {
-    [Saved] private ActivityData _activityData = null!;
+    [Saved]
+    private ActivityData _activityData = null!;
 
-    [Saved] private AppBuildData _appBuildData = null!;
+    [Saved]
+    private AppBuildData _appBuildData = null!;
 
-    [Saved] private Text _versionText = null!;
+    [Saved]
+    private Text _versionText = null!;
 
-    [Saved] private GameEvent_Void _eventSceneReady = null!;
+    [Saved]
+    private GameEvent_Void _eventSceneReady = null!;
 
-    [Saved] private AudioBus _audioBus = null!;
+    [Saved]
+    private AudioBus _audioBus = null!;
 
-    [Saved] private AudioConfigAssetReference? _voGrownups;
+    [Saved]
+    private AudioConfigAssetReference? _voGrownups;
 
-    [Saved] private AudioConfigAssetReference? _musicAssetReference;
+    [Saved]
+    private AudioConfigAssetReference? _musicAssetReference;
 
     private StateMachine _stateMachine = null!;
 

@@ -6,17 +6,23 @@ namespace KX.Zarpshop.Grownups;
 /// <summary>A state whose panel pops in when it is entered.</summary>
 public class GrownupsStateBase : Component
 {
-    [Saved] protected GrownupsLogic _logic = null!;
+    [Saved]
+    protected GrownupsLogic _logic = null!;
 
-    [Saved] protected SceneObject _panel = null!;
+    [Saved]
+    protected SceneObject _panel = null!;
 
-    [Saved] protected List<GeneralUIButton> _buttons = [];
+    [Saved]
+    protected List<GeneralUIButton> _buttons = [];
 
-    [Saved] protected AudioBus _audioBus = null!;
+    [Saved]
+    protected AudioBus _audioBus = null!;
 
-    [Saved] protected AudioConfigAssetReference? _sfxOpen;
+    [Saved]
+    protected AudioConfigAssetReference? _sfxOpen;
 
-    [Saved] protected AudioConfigAssetReference? _sfxClose;
+    [Saved]
+    protected AudioConfigAssetReference? _sfxClose;
 
     protected bool _showing;
 

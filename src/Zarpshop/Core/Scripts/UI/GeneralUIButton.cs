@@ -8,31 +8,44 @@ public class GeneralUIButton : Component, IPointerDownListener, IPointerUpListen
     private static readonly float ANIMATION_SHOW_TIME = 0.25f;
     private static readonly float ANIMATION_HIDE_TIME = 0.25f;
 
-    [Saved] private bool _isEnabled = true;
+    [Saved]
+    private bool _isEnabled = true;
 
-    [Saved] private bool _hideOnAwake = true;
+    [Saved]
+    private bool _hideOnAwake = true;
 
-    [Saved] private bool _showOnStart = true;
+    [Saved]
+    private bool _showOnStart = true;
 
-    [Saved] private float _showStartDelay;
+    [Saved]
+    private float _showStartDelay;
 
-    [Saved] private ParticleSystem? _particles;
+    [Saved]
+    private ParticleSystem? _particles;
 
-    [Saved] private Transform _innerTransform = null!;
+    [Saved]
+    private Transform _innerTransform = null!;
 
-    [Saved] private AudioBus _audioBus = null!;
+    [Saved]
+    private AudioBus _audioBus = null!;
 
-    [Saved] private AudioConfigAssetReference? _voClick;
+    [Saved]
+    private AudioConfigAssetReference? _voClick;
 
-    [Saved] private AudioConfigAssetReference? _sfxShow;
+    [Saved]
+    private AudioConfigAssetReference? _sfxShow;
 
-    [Saved] private AudioConfigAssetReference? _sfxPress;
+    [Saved]
+    private AudioConfigAssetReference? _sfxPress;
 
-    [Saved] private Transition? _defaultTransition;
+    [Saved]
+    private Transition? _defaultTransition;
 
-    [Saved] private Transition? _pressTransition;
+    [Saved]
+    private Transition? _pressTransition;
 
-    [Saved] private ResponseEvent? _eventPressed;
+    [Saved]
+    private ResponseEvent? _eventPressed;
 
     private bool _isShowing;
     private bool _pointerIsDown;
