@@ -48,6 +48,18 @@ public sealed class DesktopHost
         _window.Picture.Read(_window.Device.Gl).Save(path, opaque: true);
     }
 
+    /// <summary>Draws the world as it is now without showing it, which also puts its assets on the device.</summary>
+    public void Draw()
+    {
+        var picture = _window.Picture;
+        if ((picture.Width, picture.Height) != _window.PixelSize)
+        {
+            picture.Bind(_window.Device.Gl);
+            _window.Device.Clear(new Vector4(0.10f, 0.10f, 0.19f, 1));
+        }
+        _window.Renderer.Draw(picture);
+    }
+
     private void Show()
     {
         _window.Device.Meshes.FreeUnused();
@@ -57,16 +69,5 @@ public sealed class DesktopHost
         Draw();
         _window.Swap();
         DrawTime = Stopwatch.GetElapsedTime(start);
-    }
-
-    private void Draw()
-    {
-        var picture = _window.Picture;
-        if ((picture.Width, picture.Height) != _window.PixelSize)
-        {
-            picture.Bind(_window.Device.Gl);
-            _window.Device.Clear(new Vector4(0.10f, 0.10f, 0.19f, 1));
-        }
-        _window.Renderer.Draw(picture);
     }
 }

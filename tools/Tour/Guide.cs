@@ -53,13 +53,15 @@ public sealed class Guide(GameWindow window, Options options) : IDisposable
             during();
             return;
         }
+        // The way here was not drawn, and catching up on uploads is no cost of this stop.
+        _game!.Host.Draw();
         _measured = new List<FrameCost>(4096);
         during();
         if (_measured.Count == 0)
             Frame();
         var stop = StopReport.Of(name, _measured);
         _measured = null;
-        _game!.Host.Screenshot(Path.Combine(options.Folder, name + ".png"));
+        _game.Host.Screenshot(Path.Combine(options.Folder, name + ".png"));
         Report.Stops.Add(stop);
         Console.WriteLine(
             $"{name, -20}{stop.FrameMsMedian, 7:F1} ms{stop.FrameMsP99, 7:F1} ms at worst{stop.LogicMsMedian, 7:F2} ms logic{stop.BytesPerFrame, 9} B"
