@@ -55,9 +55,12 @@ public sealed class TextureCache
             0,
             PixelFormat.Rgba,
             PixelType.UnsignedByte,
-            picture.Pixels
+            picture.Bytes
         );
+        picture.Shed();
         _gl.GenerateMipmap(TextureTarget.Texture2D);
+        // A smaller copy is chosen only when it has nearly as many pixels as are shown, or it would look soft.
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.4f);
         SetSampling(_gl, TextureMinFilter.LinearMipmapNearest, TextureMagFilter.Linear);
         _copies[picture] = (texture, picture.Version);
         picture.Unloaded += () =>

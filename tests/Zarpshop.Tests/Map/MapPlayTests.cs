@@ -36,6 +36,10 @@ public sealed class MapPlayTests : IDisposable
                 Lines.Clear();
                 Player.WaitUntil(() => Lines.Count > 0);
                 AssertPresenterIsOpposite(friend);
+                Assert.Same(
+                    friend,
+                    Assert.Single(Player.Friends(), other => other.Find("Glow")!.Get<Image>()!.Alpha == 1)
+                );
                 Player.HearOut();
                 string name = friend.Name.ToLowerInvariant();
                 Assert.Equal([$"map-{name}-name", $"map-{name}-hello", $"map-{name}-fact"], Lines);
@@ -44,6 +48,28 @@ public sealed class MapPlayTests : IDisposable
             }
         }
         Assert.Equal(12, met.Count);
+    }
+
+    [Fact]
+    public void PinsWobbleAtASteadySizeAndIgnoreTapsUntilTheZoomHasEnded()
+    {
+        Player.Enter(ZarpShopGameTypes.Map);
+        Player.WaitFor("Screen:State-Setup");
+        Assert.False(Player.Find("ZarpShop:CameraRig").Get<KX.Zarpshop.ZarpShopCameraController>()!.IsMoving);
+        var (map, picture) = (Player.Find("Screen:Map").Transform, Player.Pin("Harbour"));
+        var pin = Player.Find("Screen:Map/Harbour").Transform;
+
+        List<float> tilts = [];
+        for (int i = 0; i < 150; i++, Player.Step())
+        {
+            Assert.Equal(0.45f, map.LocalScale.X * pin.LocalScale.X, tolerance: 0.001f);
+            tilts.Add(Angles.Between(0, picture.Transform.LocalEulerAngles.Z));
+        }
+        Assert.Equal((-8, 4), (MathF.Round(tilts.Min()), MathF.Round(tilts.Max())));
+
+        Player.Tap(Player.ScreenPoint(picture));
+        Player.WaitFor(OnMap);
+        Assert.Empty(Player.Find("Screen:Locations").Children);
     }
 
     [Fact]

@@ -37,11 +37,19 @@ internal sealed record Cutting(Picture Picture, SKRectI Place)
         const int Spread = 9;
         const int Softness = 13;
         var place = Trim(photograph)!.Place;
+        // It fades towards the feet, where it would hide the shadow that holds a friend on the ground.
+        var fade = SKShader.CreateLinearGradient(
+            new(0, place.Bottom - place.Height / 4),
+            new(0, place.Bottom),
+            [SKColors.White, SKColors.Transparent],
+            SKShaderTileMode.Clamp
+        );
         place.Inflate(Spread + 3 * Softness, Spread + 3 * Softness);
         using var paint = new SKPaint();
-        paint.ImageFilter = SKImageFilter.CreateColorFilter(
-            SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn),
-            SKImageFilter.CreateBlur(Softness, Softness, SKImageFilter.CreateDilate(Spread, Spread))
+        paint.ImageFilter = SKImageFilter.CreateBlendMode(
+            SKBlendMode.SrcIn,
+            SKImageFilter.CreateBlur(Softness, Softness, SKImageFilter.CreateDilate(Spread, Spread)),
+            SKImageFilter.CreateShader(fade)
         );
         return Draw(photograph, place, .25f, paint);
     }
@@ -54,7 +62,8 @@ internal sealed record Cutting(Picture Picture, SKRectI Place)
         using var image = photograph.ToImage();
         canvas.Clear();
         canvas.Scale(scale);
-        canvas.DrawImage(image, -place.Left, -place.Top, SKSamplingOptions.Default, paint);
+        canvas.Translate(-place.Left, -place.Top);
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
         bitmap.GetPixelSpan().CopyTo(picture.Pixels);
         return new Cutting(picture, place);
     }

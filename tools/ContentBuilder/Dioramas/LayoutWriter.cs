@@ -53,6 +53,9 @@ internal sealed class LayoutWriter(Diorama diorama, Photographer photographer)
     private static string List(Vector2 value, string format = "0.#") =>
         $"[{value.X.ToString(format)}, {value.Y.ToString(format)}]";
 
+    /// <summary>Such a limb lies behind the body, which hides its joint, and shares the body's glow.</summary>
+    private static bool Swings(Layer limb) => limb.Motion is Motion.Wave or Motion.Sway;
+
     private static string Fidget(Layer layer) => $"{{ _style: {Feature}/Data/Motions/{layer.Motion} }}";
 
     /// <param name="origin">Where its parent lies in the diorama.</param>
@@ -94,7 +97,7 @@ internal sealed class LayoutWriter(Diorama diorama, Photographer photographer)
     private void AddFriend(Layer layer)
     {
         var awake = photographer.Take([.. layer.Body, .. layer.OpenEyes]);
-        var whole = photographer.Take([.. layer.Body, .. layer.Children.SelectMany(limb => limb.Body)]);
+        var whole = photographer.Take([.. layer.Body, .. layer.Children.Where(Swings).SelectMany(limb => limb.Body)]);
         var (bounds, feet) = (AreaOf(Cutting.Trim(whole)!), photographer.PlaceOf(layer.Pivot));
         string lines = $"{Feature}/Audio/map-{layer.Name.ToLowerInvariant()}";
         Add(
@@ -118,12 +121,8 @@ internal sealed class LayoutWriter(Diorama diorama, Photographer photographer)
 
         if (layer.Children.Count > 0)
             Add(4, "children:");
-        // A limb that swings lies behind the body, which hides its joint.
-        foreach (
-            var limbs in layer.Children.GroupBy(limb =>
-                limb.Motion is Motion.Wave or Motion.Sway ? "Behind" : "InFront"
-            )
-        )
+
+        foreach (var limbs in layer.Children.GroupBy(limb => Swings(limb) ? "Behind" : "InFront"))
         {
             Add(6, $"- edit: {limbs.Key}\n  children:");
             foreach (var limb in limbs)

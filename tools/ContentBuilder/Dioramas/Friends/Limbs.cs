@@ -24,7 +24,7 @@ public static class Limbs
             shape.Tube(.19f, fur, Curve(V(-.1f, 0, 0), V(.3f, -.1f, .1f), V(.22f, -.45f, .35f)));
             shape.Ball(.2f, -.5f, .38f, .215f, paw);
         }
-        using var shoulder = shape.At(wavingSide * x, y - .1f, .2f, sx: wavingSide);
+        using var shoulder = shape.At(wavingSide * x, y - .1f, -.08f, sx: wavingSide);
         using var cutout = shape.Cutout("Arm", Motion.Wave, shaded: true);
         shape.Tube(.19f, fur, Curve(V(0, 0, 0), V(.5f, 0, .1f), V(.72f, .45f, .2f)));
         using var hand = shape.At(.75f, .52f, .22f);

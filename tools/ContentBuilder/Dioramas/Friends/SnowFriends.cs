@@ -59,12 +59,7 @@ public static class SnowFriends
         using var neck = shape.At(0, 2.22f, .12f, rx: -9, rz: -6);
         var head = new Skin(shape, default, V(1.05f, .8f, .74f), fur, 2);
         foreach (int side in Sides)
-        {
             head.Patch(side * .48f, -.36f, .56f, .38f, Cream, P(.64f, -.24f));
-            for (int tuft = 0; tuft < 2; tuft++)
-                using (shape.At(side * .9f, -.15f - tuft * .14f, .05f, rz: -side * (5 + tuft * 24)))
-                    shape.Blob(side * .08f, 0, 0, .28f, .12f, .14f, Cream);
-        }
         head.Patch(0, -.45f, .4f, .3f, Cream);
         head.Eyes(.41f, .13f, .19f, Hex(0x62D05A), lashes: true);
         head.Brows(.4f, .52f, .16f, Cream);

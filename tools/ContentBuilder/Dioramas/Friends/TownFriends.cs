@@ -93,9 +93,10 @@ public static class TownFriends
             shape.Blob(side * .98f, .33f, .08f, .11f, .12f, .06f, dark);
         }
         using var hat = shape.At(0, .56f, 0, rx: -8);
-        shape.Lathe(0, 0, 0, .55f, Sun, P(.8f, 0), P(.76f, .66f), P(0, .68f));
+        shape.Lathe(0, 0, 0, .02f, Sun, FlatArc(0, 0, .76f, 0, 90, 16));
         shape.Blob(0, .02f, .12f, .92f, .07f, .9f, Sun);
-        shape.Blob(0, .2f, 0, .13f, .56f, .84f, Mix(Sun, Orange, .25f), 2.5f);
+        using var ridge = shape.At(0, 0, 0, ry: 90);
+        shape.Tube(.11f, Mix(Sun, Orange, .25f), Arc(0, 0, 0, .72f, 14, 166));
     }
 
     public static void Plane(Shape shape)
