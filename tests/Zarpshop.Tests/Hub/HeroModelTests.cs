@@ -55,7 +55,7 @@ public sealed class HeroModelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 7)]
+    [InlineData(false, 8)]
     [InlineData(true, 14.6f)]
     public void ATopChosenInTheActivityIsReportedAndFramedUnlessTheChildLeavesFirst(bool leaves, float pitch)
     {

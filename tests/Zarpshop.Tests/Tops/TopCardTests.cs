@@ -29,6 +29,17 @@ public sealed class TopCardTests : IDisposable
         Assert.Equal(["tops-help-start", "tops-helicopter-name", "tops-helicopter-info", "tops-help-choose"], Lines);
     }
 
+    [Fact]
+    public void ThePictureTootsWhenTappedAndChoosesNothing()
+    {
+        Player.Wait(1);
+        Player.Tap("ZarpTops:Top-FireEngine/Place");
+        Player.Wait(0.3f);
+
+        Assert.Contains("Core/Audio/Horn", Player.Heard.Sounds);
+        Assert.True(Player.IsActive("ZarpTops:State-Interactive"));
+    }
+
     [Theory]
     [InlineData("Previous", 1, WibbitTop.Default)]
     [InlineData("Previous Next", 1, WibbitTop.FireEngine)]
