@@ -106,6 +106,22 @@ public class HubFlowTests
     }
 
     [Fact]
+    public void AChoiceMadeAtOnceSilencesTheWelcomeThatWasStillLoading()
+    {
+        using var game = new ShippedGame(scene: HubJourneys.HubScene);
+        var player = game.Player;
+        player.WaitUntil(() => player.CanTap("ZarpShop:Hotspots/Wibbit"));
+
+        // Both within one frame, as a touchpad may report them.
+        game.World.Pointer.Press(Screen.Size / 2);
+        game.World.Pointer.Release(Screen.Size / 2);
+        game.Run(0.3f);
+
+        Assert.True(player.IsActive("ZarpShop:State-GameWashing"));
+        Assert.DoesNotContain("hub-welcome", HubLines(player));
+    }
+
+    [Fact]
     public void AModeNameThatIsNoActivityChangesNothing()
     {
         using var game = new ShippedGame(scene: HubJourneys.HubScene);

@@ -98,7 +98,14 @@ public class ZarpShopStateIntro : ZarpShopStateBase
         // The hero's model may still be loading, or have failed to.
         if (_characterWibbit.value.Exists())
             _characterWibbit.value.animator.PlayAnimation(gesture);
-        quib.speech.PlayVO(line, 0, HandleVOComplete, null);
+        quib.speech.PlayVO(line, 0, HandleVOComplete, channel => HandleVOStarted(channel.Claim(line)));
+    }
+
+    private void HandleVOStarted(AudioClaim greeting)
+    {
+        // A choice made while the line was loading found nothing to stop.
+        if (!_isAlive)
+            greeting.Stop();
     }
 
     private void HandleVOComplete()
