@@ -6,7 +6,7 @@ internal sealed class LumpPainter(GraphicsDevice device)
     private const float WidestTurn = 0.5f;
 
     // A ball this far round the back is hidden by the model.
-    private const float LeastFacing = -0.45f;
+    private const float LeastFacing = -0.3f;
 
     private readonly QuadBatch _batch = new(device);
     private readonly ShaderProgram _program = new(device, "Quad.vert", "Lump.frag");

@@ -43,9 +43,19 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         for (int i = 0; i < renderer.Meshes.Count; i++)
             if (!renderer.IsSolid(i))
                 Draw(renderer, renderer.Meshes[i], renderer.Materials[i], MeshPass.Blended);
+        if (renderer.Overlays.Count > 0)
+            DrawOverlays(renderer);
+    }
+
+    private void DrawOverlays(MeshRenderer renderer)
+    {
+        // The still layer is drawn in pieces, so its depths differ from these by a hair.
+        device.Gl.Enable(EnableCap.PolygonOffsetFill);
+        device.Gl.PolygonOffset(-1, -8);
         foreach (var overlay in renderer.Overlays)
             for (int i = 0; i < renderer.Meshes.Count; i++)
                 Draw(renderer, renderer.Meshes[i], overlay, MeshPass.Blended);
+        device.Gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
     /// <summary>A fading toy would show the parts that are sunk into one another, unless its depth goes in first.</summary>

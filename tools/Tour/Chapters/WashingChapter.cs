@@ -15,7 +15,7 @@ public sealed class WashingChapter()
         guide.Stop("washing-muddy");
 
         SprayAt(guide, "washing-soap", ZarpShopGameWashingState.Soap, seconds: 4.6f);
-        SprayAt(guide, "washing-rinse", ZarpShopGameWashingState.Rinse, seconds: 2.1f);
+        SprayAt(guide, "washing-rinse", ZarpShopGameWashingState.Rinse, seconds: 1.55f);
         SprayAt(guide, "washing-dry", ZarpShopGameWashingState.Dry, seconds: 1.7f);
 
         player.WashUntil(ZarpShopGameWashingState.Complete);
