@@ -97,6 +97,9 @@ public class TestWorld : IDisposable
             throw new InvalidOperationException($"No error says \"{text}\".\n{string.Join('\n', _unexpectedErrors)}");
     }
 
+    /// <summary>For a test that causes more errors than are worth listing.</summary>
+    public void ForgiveErrors() => _unexpectedErrors.Clear();
+
     public void Dispose()
     {
         World.Dispose();

@@ -26,7 +26,11 @@ public sealed class Ears
     public List<string> Sounds { get; } = [];
 
     /// <summary>The key of the line that is being spoken now.</summary>
-    public string? Line => _world.Mixer.Playing.LastOrDefault(playback => IsLine(playback.Clip))?.Clip.Name;
+    public string? Line => Speaking.LastOrDefault();
+
+    /// <summary>The keys of all lines that are being spoken now, oldest first.</summary>
+    public List<string> Speaking =>
+        [.. _world.Mixer.Playing.Where(playback => IsLine(playback.Clip)).Select(playback => playback.Clip.Name)];
 
     /// <summary>The config keys of the music that is on: one track, or two during a cross-fade.</summary>
     public List<string> Music =>

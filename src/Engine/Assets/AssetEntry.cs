@@ -5,14 +5,16 @@ internal sealed class AssetEntry
 {
     private readonly Lazy<(Asset? Asset, string? Problem)> _decoded;
     private readonly bool _inBackground;
+    private readonly double _arrival;
 
-    public AssetEntry(AssetKind kind, string key, string path, bool inBackground)
+    public AssetEntry(AssetKind kind, string key, string path, Platform platform)
     {
         Kind = kind;
         Key = key;
         _decoded = new(() => Decode(path));
-        _inBackground = inBackground;
-        if (inBackground)
+        _inBackground = platform.LoadInBackground;
+        _arrival = Time.Now + platform.ReadingTime();
+        if (_inBackground)
             Task.Run(() => _decoded.Value);
     }
 
@@ -21,7 +23,7 @@ internal sealed class AssetEntry
     public int Holders { get; set; }
 
     /// <summary>False while asking for the asset would mean waiting for another thread.</summary>
-    public bool IsReady => !_inBackground || _decoded.IsValueCreated;
+    public bool IsReady => _decoded.IsValueCreated || (!_inBackground && Time.Now >= _arrival);
 
     public Asset? AssetOrNone => _decoded.Value.Asset;
     public Asset Asset =>

@@ -7,13 +7,13 @@ public sealed class AssetStore
     private readonly LiveList<AssetHandle> _pending = new();
     private readonly ContentIndex _index;
     private readonly TypeCatalogue _types;
-    private readonly bool _inBackground;
+    private readonly Platform _platform;
 
     internal AssetStore(Platform platform, TypeCatalogue types)
     {
         _index = new ContentIndex(platform.ContentFolder);
         _types = types;
-        _inBackground = platform.LoadInBackground;
+        _platform = platform;
         Data = new DataAssetStore(_index);
     }
 
@@ -80,7 +80,7 @@ public sealed class AssetStore
             return entry;
         if (!_types.AssetKinds.TryGetValue(type, out var kind) || _index.Find(key, kind.Extensions) is not { } path)
             return null;
-        return _entries[(type, key)] = new AssetEntry(kind, key, path, _inBackground);
+        return _entries[(type, key)] = new AssetEntry(kind, key, path, _platform);
     }
 
     internal void Drop(AssetEntry entry)

@@ -4,10 +4,13 @@ namespace Engine;
 /// <param name="Root">The root of the template instance; null in a scene file, where "/" is the scene.</param>
 public readonly record struct ObjectScope(SceneObject Self, SceneObject? Root)
 {
-    public SceneObject? Find(string path) =>
-        !path.StartsWith('/') ? Self.Find(path)
-        : Root is not null ? Root.Find(path)
-        : Self.Scene.Find(path);
+    public SceneObject? Find(string path) => Find(path.StartsWith('/') ? Root : Self, Self.Scene, path);
+
+    /// <param name="start">Null for the top of the scene.</param>
+    internal static SceneObject? Find(SceneObject? start, Scene scene, string path) =>
+        start is null
+            ? scene.Find(path) ?? ModelParts.MakeUp(path, scene.Roots)
+            : start.Find(path) ?? ModelParts.MakeUp(path, [start, .. scene.Roots]);
 
     /// <summary>Resolves "path" or "path:Type" to the object, or to its first component that fits.</summary>
     internal object Resolve(DataNode reference, Type wanted)

@@ -24,6 +24,9 @@ public sealed record Platform
     /// <summary>Decodes files on other threads. Loads then take real time, so runs are no longer repeatable.</summary>
     public bool LoadInBackground { get; init; }
 
+    /// <summary>The game time that the next file takes to arrive: a slow disk, in a run that can be repeated.</summary>
+    public Func<float> ReadingTime { get; init; } = () => 0;
+
     public Action<LogLine> Log { get; init; } = line => Console.WriteLine(line);
     public Action<AnalyticsEvent> Analytics { get; init; } = _ => { };
     public Func<DateOnly> Today { get; init; } = () => new DateOnly(2026, 6, 1);

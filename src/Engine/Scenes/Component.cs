@@ -13,6 +13,7 @@ public abstract class Component : IDestructible
     private bool _enabled = true;
     private bool _created;
     private bool _ending;
+    private bool _hasFailedInAFrame;
 
     public SceneObject SceneObject { get; internal set; } = null!;
     public Transform Transform => SceneObject.Transform;
@@ -144,7 +145,11 @@ public abstract class Component : IDestructible
         }
         catch (Exception failure)
         {
-            Log.Failure(failure, SceneObject);
+            // A step that fails in every frame would bury the line that says why.
+            bool isPerFrame = step <= LifeStep.Animate;
+            if (!isPerFrame || !_hasFailedInAFrame)
+                Log.Failure(failure, SceneObject);
+            _hasFailedInAFrame |= isPerFrame;
         }
     }
 }

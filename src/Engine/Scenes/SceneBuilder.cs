@@ -38,7 +38,7 @@ internal sealed class SceneBuilder(Scene scene, AssetHolder holder)
     private void BuildEntry(DataNode entry, SceneObject? parent, SceneObject? root)
     {
         var target = entry["edit"] is { } path
-            ? (parent is null ? scene.Find(path.Text) : parent.Find(path.Text))
+            ? ObjectScope.Find(parent, scene, path.Text)
                 ?? throw path.Mistake($"There is no object \"{path.Text}\" to edit.")
             : new SceneObject("Object", scene, parent);
         Apply(entry, new ObjectScope(target, root));
@@ -63,6 +63,7 @@ internal sealed class SceneBuilder(Scene scene, AssetHolder holder)
             );
 
         With<Template>("template", template => ApplyTemplate(target, template));
+        target.LacksModel |= entry["model"] is { IsNull: false };
         With<Model>("model", model => ModelParts.Build(model, target, holder));
         With<string>("name", name => target.Name = name);
         With<bool>("active", active => target.IsActive = active);

@@ -43,6 +43,9 @@ public sealed class SceneObject : IDestructible
     /// <summary>The key of the template that this empty, sleeping object stands in for.</summary>
     internal string? StandsFor { get; init; }
 
+    /// <summary>Its scene data names a model, whose parts it has not been given.</summary>
+    internal bool LacksModel { get; set; }
+
     private List<SceneObject> Siblings => Parent?._children ?? Scene.RootList;
 
     /// <summary>Makes an empty object below the parent, or at the top of the active scene.</summary>

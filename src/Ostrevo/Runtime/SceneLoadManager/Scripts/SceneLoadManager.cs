@@ -27,6 +27,14 @@ public class SceneLoadManager : Component
     [Saved]
     private GameEvent_Void _eventShowLoadingAnimation = null!;
 
+    /// <summary>Raised when a load fails after the previous scenes were removed, so that nothing is left to show.</summary>
+    [Saved]
+    private GameEvent_Void? _eventStranded;
+
+    /// <summary>A scene that has not reported ready after this many seconds counts as a failed load.</summary>
+    [Saved]
+    private float _readyTimeout = float.PositiveInfinity;
+
     [Saved]
     private bool _debug;
 
@@ -146,10 +154,17 @@ public class SceneLoadManager : Component
 
         if (handle.Status == LoadStatus.Failed)
             Engine.Log.Error("[SceneLoadManager] Failed to load content scene.");
-        handle.Release();
+        AbandonLoad();
+    }
+
+    private void AbandonLoad()
+    {
+        _loadingOperationHandle!.Release();
         _isLoading = false;
         if (_loadOptions.showLoadingScene)
             _eventHideLoadingAnimation.Raise();
+        if (_loadOptions.removePreviousScenes)
+            _eventStranded?.Raise();
     }
 
     private IEnumerable<Wait> ActivateScene(Scene scene)
@@ -164,8 +179,14 @@ public class SceneLoadManager : Component
         if (!_loadOptions.autoShowSceneWhenReady)
         {
             Log("Waiting for scene ready");
-            while (!_isSceneReady)
+            for (double limit = Time.Now + _readyTimeout; !_isSceneReady && Time.Now < limit; )
                 yield return Wait.EndOfFrame;
+            if (!_isSceneReady)
+            {
+                Engine.Log.Error($"[SceneLoadManager] {_sceneToLoad} never reported that it is ready.");
+                AbandonLoad();
+                yield break;
+            }
             Log("Scene is ready");
         }
 

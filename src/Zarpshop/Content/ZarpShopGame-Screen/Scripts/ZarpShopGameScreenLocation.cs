@@ -25,8 +25,9 @@ public class ZarpShopGameScreenLocation : Component
 
     protected override void OnEnable()
     {
-        var picture = _image.Picture!;
-        var size = new Vector2(picture.Width * _preferredHeight / picture.Height, _preferredHeight);
+        // A picture that could not be read leaves a plain backdrop, on which the friends can still be met.
+        var shape = _image.Picture is { } picture ? new Vector2(picture.Width, picture.Height) : Screen.Size;
+        var size = new Vector2(shape.X * _preferredHeight / shape.Y, _preferredHeight);
         _rectTransform.Size = size;
         _draggableSize.value = size;
     }
