@@ -14,10 +14,18 @@ public sealed class Studio : IDisposable
     public Studio(RenderQuality? quality = null)
     {
         _renderer = new OffscreenRenderer(quality);
-        World = new World(Game.Platform with { ContentFolder = ContentFolder.Root });
+        World = new World(
+            Game.Platform with
+            {
+                ContentFolder = ContentFolder.Root,
+                Assemblies = [.. Game.Platform.Assemblies, typeof(Studio).Assembly],
+                Log = Report,
+            }
+        );
     }
 
     public World World { get; }
+    public bool HasLoggedError { get; private set; }
 
     /// <summary>Opens a scene, template or model by its key, or a scene file by its path, beside what is open.</summary>
     public Scene Open(string keyOrPath)
@@ -86,5 +94,12 @@ public sealed class Studio : IDisposable
     {
         World.Dispose();
         _renderer.Dispose();
+    }
+
+    private void Report(LogLine line)
+    {
+        HasLoggedError |= line.Level == LogLevel.Error;
+        if (line.Level != LogLevel.Info)
+            Console.Error.WriteLine(line);
     }
 }

@@ -6,7 +6,7 @@ namespace ContentBuilder.Sound;
 /// <summary>A film's sound: a short tune and effects at given times. <see cref="SoundSource.Read"/> reads one from YAML.</summary>
 public sealed class SoundTrack
 {
-    private const double MixLoudness = -20;
+    private const double MixLoudness = -21;
     private const double HighestPeak = -2;
 
     /// <summary>Its loudness sets the balance: effects are near -22.</summary>
