@@ -29,7 +29,16 @@ public sealed class VideoClip : Asset, IAssetFile<VideoClip>
     public int Width { get; }
     public int Height { get; }
     public int FrameCount => _frames.Length;
-    public AudioClip? Sound { get; }
+
+    /// <summary>It goes by the film's key, which is only given out after the file has been read.</summary>
+    public AudioClip? Sound
+    {
+        get
+        {
+            field?.Key = Key;
+            return field;
+        }
+    }
 
     /// <summary>In seconds.</summary>
     public double Length => _frameEnds[^1];
