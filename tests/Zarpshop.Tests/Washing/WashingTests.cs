@@ -71,7 +71,7 @@ public sealed class WashingTests : IDisposable
     [Theory]
     [InlineData(null, 0)] // the camera is still on its way
     [InlineData(Intro, 0.1f)] // the mud is fading in
-    [InlineData(Intro, 5.6f)] // the last line is about to end
+    [InlineData(Intro, 5.8f)] // the last line is about to end
     [InlineData(Soap, 1)]
     [InlineData(Soap, 4)]
     [InlineData(Rinse, 4)]

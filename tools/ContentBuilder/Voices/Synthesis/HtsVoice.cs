@@ -16,12 +16,6 @@ public sealed partial record HtsVoice : Voice
     // Festival takes these for words that matter, but nobody leans on them at the end of a sentence.
     private static readonly string[] LightWords = ["me", "you", "him", "us", "it", "them", "one", "now", "please"];
 
-    /// <summary>0 is a clear voice and 1 a hushed one.</summary>
-    public float Breathiness { get; init; } = 0.15f;
-
-    /// <summary>The depth of an old voice's tremble, in semitones.</summary>
-    public float Quaver { get; init; }
-
     public override Take Speak(Sentence sentence, string scratch)
     {
         var sounds = Predict(sentence.Text, Path.Combine(scratch, "hts"));
@@ -29,7 +23,7 @@ public sealed partial record HtsVoice : Voice
 
         int frames = 0;
         return new Take(
-            new Vocoder(Smallness, Breathiness).Render([.. sounds.SelectMany(sound => sound.Frames)]),
+            new Vocoder(Smallness).Render([.. sounds.SelectMany(sound => sound.Frames)]),
             [.. sounds.Select(sound => new Phone(sound.Phone, (frames += sound.Frames.Count) * SpeechFrame.Seconds))]
         );
     }

@@ -9,7 +9,6 @@ public static class Intonation
     private const float ModelPitch = 178;
     private const float ModelRange = 1.3f;
     private const float Lingering = 1.22f;
-    private const float QuaverRate = 6;
 
     public static void Apply(List<SpeechSound> sounds, Mood mood, HtsVoice voice)
     {
@@ -32,7 +31,6 @@ public static class Intonation
                     continue;
                 float time = index * SpeechFrame.Seconds;
                 float height = Shape(ReadHeight(frames, index) / ModelRange, time, peak, end, mood) * voice.Range;
-                height += voice.Quaver * MathF.Sin(time * QuaverRate * MathF.Tau);
                 sound.Frames[i] = frames[index] with { Pitch = voice.Pitch * MathF.Pow(2, height / 12) };
             }
     }

@@ -15,12 +15,10 @@ public sealed class Vocoder
     private const int Lead = 48;
 
     private readonly Complex[,] _basis = new Complex[Bins, SpeechFrame.Coefficients];
-    private readonly float _breathiness;
     private readonly Random _random = new(1);
 
-    public Vocoder(float smallness, float breathiness)
+    public Vocoder(float smallness)
     {
-        _breathiness = breathiness;
         for (int bin = 0; bin < Bins; bin++)
         {
             double angle = Math.Min(Math.PI, Math.Tau * bin / Size / smallness);
@@ -78,7 +76,7 @@ public sealed class Vocoder
     {
         if (frame.Pitch == 0)
             return 1;
-        double halfway = frame.Hisses ? 2500 : float.Lerp(6000, 3000, _breathiness);
+        double halfway = frame.Hisses ? 2500 : 5550;
         return 1 - 1 / (1 + Math.Pow(hertz / halfway, 4));
     }
 
