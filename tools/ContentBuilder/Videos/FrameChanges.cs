@@ -12,7 +12,7 @@ public sealed class FrameChanges(int width, int height)
     /// <summary>The plain blocks bleed this far into their neighbours, so that edge is kept see-through.</summary>
     private const int Margin = 2;
 
-    private const int Unnoticed = 4;
+    private const int Unnoticed = 6;
     private const float ShareOfACut = 0.8f;
 
     private readonly byte[] _shown = new byte[width * height * 4];

@@ -58,16 +58,15 @@ public static class CountrySets
             shape.Blob(3.3f + step % 2 * .25f, 0, 1.1f + step * .8f, .45f, .06f, .3f, Cream);
         shape.Cone(-5.4f, 1.6f);
         shape.Crate(-7, 0, -1.5f, 1.1f);
-        shape.Crate(-6.9f, 1.1f, -1.5f, .8f);
-        shape.Fence(-15, 15, -7.5f, Cream);
+        shape.Fence(7.5f, 15, -7.5f, Cream);
+        shape.Fence(-15, -7.5f, -7.5f, Cream);
+        shape.Ribbon(4, .015f, Terrain.Track, P(0, 4), P(0, -2), P(0, -12), P(-5, -26), P(-3, -50), P(5, -70));
         foreach (float x in (float[])[-15, -10.5f, 10.5f])
-            shape.Tree(V(x, 0, -10), 1.4f, x < -12 ? Leaf : Pine, Orange);
+            shape.Tree(V(x * 1.1f, 0, -10), 1.4f, x < -12 ? Leaf : Pine, Orange);
         shape.Bush(6.6f, -1.6f, 1, Pink);
         shape.Toadstool(6, 1, 1.5f);
         shape.Toadstool(6.6f, 1.5f, 1);
-        shape.Flowers(150, (x, z) =>
-            P((x + 1.4f) / 5.2f, (z + .2f) / 4.1f).Length() > 1 && (x is < 1.8f or > 5.6f || Abs(z) > 4)
-        );
+        shape.Flowers(190, (x, z) => Abs(x) > 7);
     }
 
     /// <summary>It sits on the cottage's walls, and hangs from a ring 1.45 above its base.</summary>
@@ -111,7 +110,7 @@ public static class CountrySets
         using (shape.At(-3.5f, 3, -5.2f, rz: 100))
             shape.Banded(.36f, .16f, 1.7f, 5, Orange, White);
         foreach (float x in (float[])[-34, -27, 1, 7])
-            shape.Tree(V(x, 0, -10), 1.4f, x < -30 || x > 5 ? Pine : Leaf);
+            shape.Tree(V(x * 1.1f, 0, -10), 1.4f, x < -30 || x > 5 ? Pine : Leaf);
         shape.Flowers(200, (_, z) => z is > 4.1f or (< -4.1f and > -6.5f));
     }
 

@@ -18,7 +18,7 @@ public static class SeaSets
     public static void Beach(Shape shape)
     {
         using var space = shape.AsInTheScene();
-        Ocean(shape, (_, z) => z < -11);
+        Ocean(shape, (_, z) => z < -24);
         using (shape.At(0, -.06f, 0))
         using (shape.Finish(0))
         {
