@@ -130,25 +130,9 @@ public static class Buildings
 
     public static void Bunting(this Shape shape, Vector3 from, Vector3 to, int flags)
     {
-        var line = Curve(from, (from + to) / 2 - V(0, .9f, 0), to, flags + 1);
-        shape.Tube(.02f, Cream, line);
-        for (int i = 1; i <= flags; i++)
-        {
-            var along = line[i + 1] - line[i - 1];
-            using (shape.At(line[i].X, line[i].Y, line[i].Z, rz: Atan(along.Y / along.X) / Deg))
-                shape.Slab(
-                    0,
-                    0,
-                    0,
-                    .05f,
-                    .02f,
-                    .06f,
-                    Festive[i % Festive.Length],
-                    P(-.2f, .02f),
-                    P(0, -.44f),
-                    P(.2f, .02f)
-                );
-        }
+        const float Smaller = .62f;
+        using (shape.At(0, 0, 0, s: Smaller))
+            Models.Props.Bunting(shape, from / Smaller, to / Smaller, sag: .7f, flags);
     }
 
     public static void Flag(this Shape shape, float x, float y, float z, float size, Vector3 colour)
