@@ -17,6 +17,7 @@ public sealed class DesktopHost
     {
         (_window, _world, _fixedStep) = (window, world, fixedStep);
         window.WaitForRefresh(fixedStep is null);
+        FitPicturesToWindow();
         world.Drawing += Show;
     }
 
@@ -36,6 +37,7 @@ public sealed class DesktopHost
         long start = Stopwatch.GetTimestamp();
         DrawTime = TimeSpan.Zero;
         _window.PumpEvents(_world.Pointer);
+        FitPicturesToWindow();
         _world.Step(seconds);
         LogicTime = Stopwatch.GetElapsedTime(start) - DrawTime;
         return !_window.IsClosed;
@@ -59,6 +61,10 @@ public sealed class DesktopHost
         }
         _window.Renderer.Draw(picture);
     }
+
+    // A graphics card has memory of its own, and shows even a small window's scene at twice the size.
+    private void FitPicturesToWindow() =>
+        Picture.LoadsHalved = _window.Device.IsSoftware && _window.Picture.Height <= Screen.Height * 1.1f;
 
     private void Show()
     {

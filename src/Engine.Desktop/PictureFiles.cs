@@ -10,7 +10,7 @@ public static class PictureFiles
         var alpha = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         return SKImage.FromPixelCopy(
             new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, alpha),
-            picture.Bytes
+            picture.Pixels
         );
     }
 

@@ -44,7 +44,7 @@ public sealed class GraphicsDevice
     /// <summary>True when the processor does the drawing, so that every pixel and triangle counts.</summary>
     public bool IsSoftware { get; }
     public int LargestTexture { get; }
-    public TextureCache Textures { get; }
+    internal TextureCache Textures { get; }
     internal MeshCache Meshes { get; }
 
     public void SetBlend(Blend blend) => Switch(EnableCap.Blend, blend == Blend.Over);

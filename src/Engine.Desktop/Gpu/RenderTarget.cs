@@ -21,7 +21,7 @@ public sealed unsafe class RenderTarget : IDisposable
         _framebuffer = _gl.GenFramebuffer();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         Texture = Attach(FramebufferAttachment.ColorAttachment0, format, PixelFormat.Rgba, PixelType.UnsignedByte);
-        TextureCache.SetSampling(_gl, TextureMinFilter.Linear, TextureMagFilter.Linear);
+        Desktop.Texture.SetSampling(_gl, TextureMinFilter.Linear);
         if (!withDepth)
             return;
         DepthTexture = Attach(
@@ -30,7 +30,7 @@ public sealed unsafe class RenderTarget : IDisposable
             PixelFormat.DepthStencil,
             PixelType.UnsignedInt248
         );
-        TextureCache.SetSampling(_gl, TextureMinFilter.Nearest, TextureMagFilter.Nearest);
+        Desktop.Texture.SetSampling(_gl, TextureMinFilter.Nearest, TextureMagFilter.Nearest);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _colourOnly = _gl.GenFramebuffer());
         _gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
     }

@@ -11,10 +11,13 @@ internal sealed class InterfaceRenderer(GraphicsDevice device)
 
     private readonly ElementPainter _painter = new(device);
     private readonly List<Canvas> _canvases = [];
-    private float _pixelsPerUnit;
+    private Vector2 _pixels;
+    private Matrix4x4 _toClip;
 
-    /// <summary>Says how large the picture will be, so that text is painted for its pixels.</summary>
-    public void FitTo(Viewport destination) => _pixelsPerUnit = (float)destination.Height / Screen.Height;
+    private float PixelsPerUnit => _pixels.Y / Screen.Height;
+
+    /// <summary>Says how large the picture will be, so that text and pictures suit its pixels.</summary>
+    public void FitTo(Viewport destination) => _pixels = destination.Size;
 
     public void DrawOverlays()
     {
@@ -27,7 +30,7 @@ internal sealed class InterfaceRenderer(GraphicsDevice device)
 
     public void Draw(Canvas canvas, in Matrix4x4 toClip)
     {
-        _painter.Begin(toClip);
+        _painter.Begin(_toClip = toClip);
         Draw(canvas, canvas.SceneObject, 1);
         _painter.Flush();
         device.SetBlend(Blend.Over);
@@ -67,6 +70,15 @@ internal sealed class InterfaceRenderer(GraphicsDevice device)
             var size = new Vector2(fitted.Width, fitted.Height);
             size *= Math.Min(rect.Width / size.X, rect.Height / size.Y);
             rect = new Rect(rect.Centre.X - size.X / 2, rect.Centre.Y - size.Y / 2, size.X, size.Y);
+        }
+
+        if (image.Picture is { } shown)
+        {
+            float units = image.Border == Vector4.Zero ? Math.Abs(rect.Width) : shown.Width / Image.PixelsPerUnit;
+            device.Textures.NoteShownWidth(
+                shown,
+                units * (image.Transform.LocalToWorld * _toClip).PixelsAlongX(_pixels)
+            );
         }
 
         bool shaped = image.Radius + image.Softness > 0;
@@ -125,12 +137,12 @@ internal sealed class InterfaceRenderer(GraphicsDevice device)
         var toWorld = text.Transform.LocalToWorld;
         // Two sizes of picture are enough, and a label that pops or zooms is not painted anew in every frame.
         bool enlarged = inWorld || new Vector2(toWorld.M11, toWorld.M12).Length() > 1.3f;
-        var (picture, place) = text.Paint(_pixelsPerUnit * (enlarged ? 2 : 1));
+        var (picture, place) = text.Paint(PixelsPerUnit * (enlarged ? 2 : 1));
         if (!inWorld && toWorld is { M11: 1, M22: 1 })
         {
             // At rest it is laid exactly on the window's pixels, or it would blur.
-            var corner = (toWorld.Translation.AsVector2() + place.Min) * _pixelsPerUnit;
-            toWorld.Translation += new Vector3((Vector2.Round(corner) - corner) / _pixelsPerUnit, 0);
+            var corner = (toWorld.Translation.AsVector2() + place.Min) * PixelsPerUnit;
+            toWorld.Translation += new Vector3((Vector2.Round(corner) - corner) / PixelsPerUnit, 0);
         }
         var tint = new Vector4(Math.Min(text.Alpha, 1) * alpha);
         _painter.Add(picture, toWorld, place, s_whole, tint, tint, solid: false);

@@ -16,13 +16,15 @@ internal sealed class QuadPainter(GraphicsDevice device)
     private readonly ShaderProgram _plain = new(device, "Quad.vert", "Quad.frag");
     private readonly Lazy<ShaderProgram> _masked = new(() => new(device, "Quad.vert", "MaskedQuad.frag"));
 
-    public void Draw(SpriteRenderer sprite, in View view)
+    public void Draw(SpriteRenderer sprite, in View view, Vector2 pixels)
     {
         if (sprite.Sprite is null || sprite.Colour.A <= 0)
             return;
         var program = sprite.Mask is { IsRunning: true } mask ? UseMask(mask, sprite) : _plain;
         program.Use();
-        program.Set("toClip", sprite.Transform.LocalToWorld * view.WorldToClip);
+        var toClip = sprite.Transform.LocalToWorld * view.WorldToClip;
+        program.Set("toClip", toClip);
+        device.Textures.NoteShownWidth(sprite.Sprite, sprite.Size.X * toClip.PixelsAlongX(pixels));
         var half = sprite.Size / 2;
         _batch.Add(
             sprite.Sprite,

@@ -20,6 +20,7 @@ public sealed class SceneRenderer
     private readonly ShaderProgram _shrink;
     private readonly ShaderProgram _edgeFilter;
     private RenderTarget? _scene;
+    private Vector2 _shownSize;
 
     public SceneRenderer(GraphicsDevice device, RenderQuality quality)
     {
@@ -38,6 +39,8 @@ public sealed class SceneRenderer
 
     public void Draw(Viewport destination)
     {
+        _device.Textures.BeginFrame();
+        _shownSize = destination.Size;
         _interface.FitTo(destination);
         if (Camera.Main is { } camera && !Canvas.HidesScene)
         {
@@ -93,7 +96,7 @@ public sealed class SceneRenderer
                     _meshes.DrawSeeThrough(meshes);
                     break;
                 case SpriteRenderer sprite:
-                    _quads.Draw(sprite, view);
+                    _quads.Draw(sprite, view, _shownSize);
                     break;
                 case ParticleSystem particles:
                     _quads.Draw(particles, view);

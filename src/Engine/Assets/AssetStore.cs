@@ -14,7 +14,7 @@ public sealed class AssetStore
         _index = new ContentIndex(platform.ContentFolder);
         _types = types;
         _platform = platform;
-        Data = new DataAssetStore(_index);
+        Data = new DataAssetStore(_index, platform.LoadInBackground);
     }
 
     public DataAssetStore Data { get; }

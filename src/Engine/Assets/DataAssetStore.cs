@@ -12,9 +12,16 @@ public sealed class DataAssetStore
 
     private readonly ContentIndex _index;
     private readonly Dictionary<string, DataAsset> _loaded = [];
-    private readonly Dictionary<string, DataNode> _bundles = [];
+    private readonly Dictionary<string, Lazy<DataNode>> _bundles;
 
-    internal DataAssetStore(ContentIndex index) => _index = index;
+    internal DataAssetStore(ContentIndex index, bool inBackground)
+    {
+        _index = index;
+        _bundles = BundleKeys.ToDictionary(key => key, key => new Lazy<DataNode>(() => ReadBundleFile(key)));
+        // They are few and small, and one that is first read in the middle of play would cost a frame.
+        if (inBackground)
+            Task.Run(() => _bundles.Values.Select(bundle => bundle.Value).ToList());
+    }
 
     public IEnumerable<DataAsset> Loaded => _loaded.Values;
 
@@ -106,10 +113,7 @@ public sealed class DataAssetStore
     private DataNode? InBundle(string key) =>
         key.LastIndexOf('/') is > 0 and var slash ? ReadBundle(key[..slash])?[key[(slash + 1)..]] : null;
 
-    private DataNode? ReadBundle(string key)
-    {
-        if (_bundles.TryGetValue(key, out var bundle))
-            return bundle;
-        return _index.Find(key, Bundle) is { } path ? _bundles[key] = DataNode.ReadFile(path) : null;
-    }
+    private DataNode? ReadBundle(string key) => _bundles.GetValueOrDefault(key)?.Value;
+
+    private DataNode ReadBundleFile(string key) => DataNode.ReadFile(_index.Find(key, Bundle)!);
 }

@@ -21,6 +21,8 @@ public sealed class World : IDisposable
         Assets = new AssetStore(platform, Types);
         Preferences = new Preferences(platform.DataFolder);
         s_current = this;
+        if (platform.LoadInBackground)
+            Task.Run(Simulation.WarmUp);
     }
 
     /// <summary>The running world. <see cref="Time"/>, <see cref="Log"/> and the like are shorthands for it.</summary>

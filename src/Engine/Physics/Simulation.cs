@@ -34,6 +34,27 @@ internal sealed class Simulation : IDisposable
     public Scene Scene { get; }
     public bool IsEmpty => _bodies.Count == 0;
 
+    /// <summary>
+    /// Drops a few shapes in a solver of its own, on any thread. The runtime compiles the solver's code as it goes,
+    /// which would otherwise hold up the first frames of a real simulation.
+    /// </summary>
+    public static void WarmUp()
+    {
+        using var solver = new Jitter2.World();
+        var floor = solver.CreateRigidBody();
+        floor.MotionType = MotionType.Static;
+        floor.AddShape(new BoxShape(10, 1, 10), MassInertiaUpdateMode.Preserve);
+        for (int i = 1; i <= 3; i++)
+        {
+            var body = solver.CreateRigidBody();
+            (body.Position, body.EnableCcd) = (new JVector(0.2f * i, 1.2f * i, 0), true);
+            body.AddShape(new TransformedShape(new BoxShape(1), JVector.Zero, JMatrix.Identity));
+            body.SetMassInertia(1);
+        }
+        for (int step = 0; step < 50; step++)
+            solver.Step(Time.PhysicsStep, multiThread: false);
+    }
+
     public void Step()
     {
         RemoveStale();

@@ -1,0 +1,82 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// What the device holds of one picture. One that was <see cref="Picture.LoadsHalved">loaded halved</see> gets a
+/// second, sharp texture for as long as it is shown too large for the first.
+/// </summary>
+internal sealed class PictureTextures(GL gl, Picture picture) : IDisposable
+{
+    // A bounce may stretch a picture this much before anyone could tell.
+    private const float MostStretch = 1.15f;
+    private const int FramesToKeepSharp = 30;
+
+    private Texture _usual = Upload(gl, picture);
+    private int _version = picture.Version;
+    private Task<SKBitmap>? _decoding;
+    private Texture? _sharp;
+    private int _framesSinceLarge = FramesToKeepSharp;
+
+    public void NoteShownWidth(float pixels)
+    {
+        if (_usual.Width == picture.Width || pixels <= _usual.Width * MostStretch)
+            return;
+        _framesSinceLarge = 0;
+        if (_sharp is null)
+            _decoding ??= Task.Run(picture.DecodeInFull);
+    }
+
+    public void Bind()
+    {
+        if (_version != picture.Version)
+            Refresh();
+        (_framesSinceLarge == 0 && _sharp is not null ? _sharp : _usual).Bind();
+    }
+
+    public void BeginFrame()
+    {
+        if (_framesSinceLarge < FramesToKeepSharp && ++_framesSinceLarge == FramesToKeepSharp)
+            DropSharp();
+        // Should the file have gone since it was loaded, the picture merely stays soft.
+        if (_decoding is not { IsCompletedSuccessfully: true })
+            return;
+        using var bitmap = _decoding.Result;
+        (_sharp, _decoding) = (new Texture(gl, bitmap, shrinks: false), null);
+    }
+
+    public void Dispose()
+    {
+        DropSharp();
+        _usual.Dispose();
+    }
+
+    private static Texture Upload(GL gl, Picture picture)
+    {
+        using var decoded = picture.TakeDecoded();
+        // What has changed once (a film, wet paint) keeps changing, so smaller copies of it are not worth making.
+        return decoded is null
+            ? new Texture(gl, picture.Width, picture.Height, picture.Pixels, shrinks: picture.Version == 0)
+            : new Texture(gl, decoded, shrinks: true);
+    }
+
+    private void Refresh()
+    {
+        if (_version > 0)
+            _usual.Replace(picture.Pixels);
+        else
+        {
+            Dispose();
+            _usual = Upload(gl, picture);
+        }
+        _version = picture.Version;
+    }
+
+    private void DropSharp()
+    {
+        _decoding?.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _sharp?.Dispose();
+        (_sharp, _decoding) = (null, null);
+    }
+}
