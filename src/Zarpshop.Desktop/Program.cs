@@ -14,16 +14,24 @@ try
     Game.Start(game.World, args.ElementAtOrDefault(1));
     while (game.Host.Frame())
         if (Game.IsBootStalled(game.World))
-            return Fail(CannotStart);
+            return FailInSight(CannotStart);
     return 0;
 }
 catch (DisplayException missing)
 {
-    return Fail(missing.Message);
+    return FailInSight(missing.Message);
 }
 catch (AssetException problem)
 {
-    return Fail($"{CannotStart} {problem.Message}");
+    return FailInSight($"{CannotStart} {problem.Message}");
+}
+
+// Whoever started the game with a double click has no console to read.
+static int FailInSight(string sentence)
+{
+    int status = Fail(sentence);
+    MessageBox.ShowError(Game.Title, sentence);
+    return status;
 }
 
 static int Fail(string sentence, int status = 1)

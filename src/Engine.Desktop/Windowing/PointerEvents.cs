@@ -10,6 +10,8 @@ internal sealed class PointerEvents(GameWindow window)
     private uint _heldButtons;
     private SDL_FingerID? _finger;
 
+    private bool IsHeld => _heldButtons != 0 || _finger is not null;
+
     public void Forward(in SDL_Event notice, Pointer pointer)
     {
         switch (notice.Type)
@@ -42,11 +44,23 @@ internal sealed class PointerEvents(GameWindow window)
                 pointer.Release(FromFinger(notice.tfinger));
                 break;
             case SDL_EVENT_FINGER_CANCELED when _finger == notice.tfinger.fingerID:
+                Cancel(pointer, "The touch was taken away");
+                break;
             case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED:
-                (_finger, _heldButtons) = (null, 0);
-                pointer.Cancel();
+                Cancel(pointer, "The window lost the focus or was minimised");
+                break;
+            case SDL_EVENT_WINDOW_RESIZED when IsHeld:
+                Log.Info($"[Window] Resized to {notice.window.data1}x{notice.window.data2}; the press goes on.");
                 break;
         }
+    }
+
+    private void Cancel(Pointer pointer, string reason)
+    {
+        if (IsHeld)
+            Log.Info($"[Window] {reason}, which ends the press.");
+        (_finger, _heldButtons) = (null, 0);
+        pointer.Cancel();
     }
 
     // A touchpad reports fingers too, but they only steer the mouse.

@@ -4,6 +4,7 @@ namespace Engine;
 public sealed class AnalyticsFile(string folder, TimeProvider clock, int mostBytes = 256 * 1024)
 {
     private readonly string _path = Path.Combine(folder, "analytics.jsonl");
+    private bool _hasWarned;
 
     public void Append(AnalyticsEvent sent)
     {
@@ -23,7 +24,9 @@ public sealed class AnalyticsFile(string folder, TimeProvider clock, int mostByt
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            // Losing an event is better than disturbing play.
+            if (!_hasWarned)
+                Log.Warning($"[Analytics] {_path} cannot be written, so events are not kept: {problem.Message}");
+            _hasWarned = true;
         }
     }
 
