@@ -150,6 +150,8 @@ public sealed class VideoPlayer : Component
         if (!Speaker.Exists())
             return;
         Speaker.Clip = Clip!.Sound;
+        if (Speaker.Clip is null)
+            Log.Warning($"[VideoPlayer] \"{Clip.Key}\" has no sound track, and plays in silence.", SceneObject);
         Speaker.Time = (float)_time;
         if (!Speaker.IsPlaying)
             Speaker.Play();

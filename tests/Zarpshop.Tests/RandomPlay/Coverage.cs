@@ -26,6 +26,10 @@ public sealed class Coverage(World world)
         foreach (var scene in world.Scenes.Loaded)
             if (IsNew(scene))
                 Visit(scene.Name);
+        // A scene's last state may be entered in the very frame in which the scene goes.
+        foreach (object place in _before)
+            if (place is StateMachine { IsDestroyed: true, Current: { } last } && !_before.Contains(last))
+                Visit(NameOf(last));
         foreach (var machine in world.Enabled<StateMachine>())
         {
             if (IsNew(machine))

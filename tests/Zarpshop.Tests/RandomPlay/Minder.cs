@@ -32,6 +32,7 @@ public sealed class Minder(ShippedGame game)
                 Assert.Fail(game.Lines[_linesRead].ToString());
         if (SteadyTracks() > 1)
             Assert.Fail($"Neither track is fading: {string.Join(", ", _player.Heard.Music)}.");
+        Coverage.Look();
         if (Time.Now < _nextLook)
             return;
         _nextLook = Time.Now + 0.2;

@@ -32,8 +32,6 @@ public sealed class Toddler : IDisposable
         Player = new Player(_game.World, Frame);
         Errands = new Errands(Player, _random);
         Minder = new Minder(_game);
-        // Not after the frame, when a scene's last state would have gone with it.
-        _game.World.Drawing += Minder.Coverage.Look;
         // In place of the remote switch, which arrives in real time: now and then it is winter.
         _game.Data<RemoteBus>("Core/Data/RemoteBus").eventGetBool += (_, answer) => answer?.Invoke(OneIn(4));
         _whims =
