@@ -1,4 +1,5 @@
 using Autoplay;
+using KX.Zarpshop.Core.Variables;
 using Ostrevo.Audio;
 
 namespace Zarpshop.Tests;
@@ -38,7 +39,7 @@ public sealed class Minder(ShippedGame game)
         _nextLook = Time.Now + 0.2;
 
         Dictionary<string, double> worries = [];
-        foreach (var (worry, patience) in SoundWorries().Concat(SceneWorries()))
+        foreach (var (worry, patience) in SoundWorries().Concat(SceneWorries()).Concat(HubWorries()))
             if (Time.Now - (worries[worry] = _worries.GetValueOrDefault(worry, Time.Now)) > patience)
                 Assert.Fail($"For over {patience} s, {worry}.");
         _worries = worries;
@@ -77,6 +78,22 @@ public sealed class Minder(ShippedGame game)
             if (sound.Loop && !tracks.Contains(sound) && !game.World.Pointer.IsHeld)
                 yield return ($"{key} loops by itself", 10);
         }
+    }
+
+    /// <summary>An activity borrows the hero and Quib, and has to give them back however it ends.</summary>
+    private IEnumerable<(string, float)> HubWorries()
+    {
+        if (!Coverage.IsIn("State-Intro") || !_player.HasScene("ZarpShop"))
+            yield break;
+        var top = game.Data<WibbitTopVariable>("Core/Data/ActiveTop").value.id;
+        if (_player.Hero() is not { } hero || _player.WornTop() != top)
+            yield return ($"the hero is not there as {top}", 5);
+        else if (_player.Paint("Foam").Lumps.Length + _player.Paint("Drops").Lumps.Length > 0)
+            yield return ("the hero is still wet", 2);
+        if (game.Data<CharacterVariable>("Core/Characters/Current/Quib").value?.SceneObject.Scene.Name != "ZarpShop")
+            yield return ("the hub has no Quib", 3);
+        if (!_player.IsActive("ZarpShop:Quib/Rig"))
+            yield return ("Quib is hidden", 5);
     }
 
     private IEnumerable<(string, float)> SceneWorries()

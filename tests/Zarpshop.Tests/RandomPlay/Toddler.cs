@@ -16,6 +16,7 @@ public sealed class Toddler : IDisposable
     private float _frameRate = 60;
     private float _slowestRead;
     private bool _isTouching;
+    private bool _isFrantic;
     private double _attentionEnds = double.PositiveInfinity;
 
     public Toddler(int seed)
@@ -43,7 +44,7 @@ public sealed class Toddler : IDisposable
             (6, Hold),
             (5, Scribble),
             (5, Gaze),
-            (4, BackOutAsSomethingHappens),
+            (8, BackOutAsSomethingHappens),
             (4, ChangeSurroundings),
             (5, RunErrand),
         ];
@@ -68,7 +69,7 @@ public sealed class Toddler : IDisposable
             var act = _whims.First(whim => (draw -= whim.Weight) < 0).Act;
             Note(act.Method.Name);
             act();
-            Player.Wait(Between(0, 1) * Between(0, 1));
+            Player.Wait(_isFrantic ? 0 : Between(0, 1) * Between(0, 1));
         }
         (_frameRate, _slowestRead) = (60, 0);
     }
@@ -122,7 +123,7 @@ public sealed class Toddler : IDisposable
         }
     }
 
-    private void Gaze() => Player.Wait(OneIn(5) ? Between(8, 25) : Between(1, 4));
+    private void Gaze() => Player.Wait(!_isFrantic && OneIn(5) ? Between(8, 25) : Between(1, 4));
 
     private void BackOutAsSomethingHappens()
     {
@@ -135,8 +136,11 @@ public sealed class Toddler : IDisposable
 
     private void BackOut()
     {
-        if (Player.Controls().FindAll(Errands.IsWayBack) is [_, ..] ways)
-            Poke(Choose(ways), frames: 0);
+        if (Player.Controls().FindAll(Errands.IsWayBack) is not [_, ..] ways)
+            return;
+        Poke(Choose(ways), frames: 0);
+        if (OneIn(2))
+            Pounce();
     }
 
     private void ChangeSurroundings()
@@ -144,6 +148,7 @@ public sealed class Toddler : IDisposable
         _frameRate = OneIn(4) ? 5 : Between(5, 60);
         _slowestRead = OneIn(3) ? Between(0, 1) : 0.05f;
         _isTouching = OneIn(2);
+        _isFrantic = OneIn(2);
         Pointer.TurnWheel(_random.Next(-3, 4));
     }
 
@@ -152,7 +157,7 @@ public sealed class Toddler : IDisposable
     {
         var (name, errand) = Errands.Choose();
         Note($"  {name}");
-        _attentionEnds = Time.Now + (OneIn(3) ? 200 : Between(1, 30));
+        _attentionEnds = Time.Now + (_isFrantic ? Between(1, 12) : Between(1, 90));
         try
         {
             errand();
@@ -186,7 +191,7 @@ public sealed class Toddler : IDisposable
     private Vector2 Aim()
     {
         var controls = Player.Controls();
-        if (!OneIn(8))
+        if (!OneIn(_isFrantic ? 3 : 8))
             controls.RemoveAll(Errands.IsWayBack);
         return controls.Count == 0 || OneIn(6) ? Anywhere() : Choose(controls);
     }
