@@ -17,6 +17,8 @@ internal sealed class Simulation : IDisposable
         Gravity = JVector.Zero,
         AllowDeactivation = false,
         SolverIterations = (12, 6),
+        // Otherwise the order of the contacts differs from one process to the next, and a seed does not repeat.
+        SolveMode = Jitter2.SolveMode.Deterministic,
     };
 
     private readonly Dictionary<RigidBody, SolverBody> _bodies = [];

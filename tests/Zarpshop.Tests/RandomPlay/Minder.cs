@@ -83,7 +83,7 @@ public sealed class Minder(ShippedGame game)
     /// <summary>An activity borrows the hero and Quib, and has to give them back however it ends.</summary>
     private IEnumerable<(string, float)> HubWorries()
     {
-        if (!Coverage.IsIn("State-Intro") || !_player.HasScene("ZarpShop"))
+        if (!_player.IsActive("ZarpShop:State-Intro"))
             yield break;
         var top = game.Data<WibbitTopVariable>("Core/Data/ActiveTop").value.id;
         if (_player.Hero() is not { } hero || _player.WornTop() != top)

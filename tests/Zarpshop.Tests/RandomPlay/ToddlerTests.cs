@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Autoplay;
+using KX.Zarpshop.Content.ZarpShop;
 using Xunit.Abstractions;
 
 namespace Zarpshop.Tests;
@@ -52,7 +53,8 @@ public class ToddlerTests(ITestOutputHelper output)
         static string Play()
         {
             using var toddler = new Toddler(seed: 2);
-            toddler.Play(seconds: 60);
+            toddler.Errands.Play(ZarpShopGameTypes.ToolSorting);
+            toddler.Play(seconds: 30);
             return Fingerprint(toddler.Player);
         }
     }
