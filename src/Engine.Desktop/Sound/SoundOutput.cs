@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
@@ -12,9 +13,14 @@ public sealed unsafe class SoundOutput : IDisposable
 {
     private const int Channels = 2;
     private const int BlockFrames = 256;
+    private const int BytesPerSecond = MixerOutput.SampleRate * Channels * sizeof(float);
 
-    // About 70 ms: longer than any pause of the process, and too short for a tap to sound late.
-    private const int QueuedBytes = 12 * BlockFrames * Channels * sizeof(float);
+    // Seconds kept queued. The least is too short for a tap to sound late; on a machine so busy that the feeder
+    // is kept waiting, a later sound is better than a broken one.
+    private const double LeastLead = 0.07;
+    private const double MostLead = 0.2;
+    private const double LeadPerWait = 4;
+    private const double LeadShedPerSecond = 0.002;
 
     private readonly Mixer _mixer;
     private readonly MixerOutput _sum = new();
@@ -85,9 +91,15 @@ public sealed unsafe class SoundOutput : IDisposable
     {
         const int samples = BlockFrames * Channels;
         float* block = stackalloc float[samples];
+        double lead = LeastLead;
+        var sinceLastLook = Stopwatch.StartNew();
         while (!_isClosing)
         {
-            if (SDL_GetAudioStreamQueued(_stream) is < 0 or >= QueuedBytes)
+            double waited = sinceLastLook.Elapsed.TotalSeconds;
+            sinceLastLook.Restart();
+            lead = Math.Clamp(Math.Max(lead - waited * LeadShedPerSecond, waited * LeadPerWait), LeastLead, MostLead);
+            int queued = SDL_GetAudioStreamQueued(_stream);
+            if (queued < 0 || queued >= lead * BytesPerSecond)
             {
                 Thread.Sleep(4);
                 continue;
