@@ -83,5 +83,19 @@ public sealed class HeroModelTests : IDisposable
         _game.ExpectError("no Default entry");
     }
 
+    [Theory]
+    [InlineData(WibbitTop.Plane, "WingLeft/Propeller")]
+    [InlineData(WibbitTop.Crane, "Hook")]
+    public void ATapOnAnOutlyingPartCountsAsATapOnTheHero(WibbitTop top, string part)
+    {
+        _game.Player.GoToHub();
+        Wear(top);
+        _game.Player.Wait(0.5f);
+        var place = _game.Player.Hero().SceneObject.Find(part)!.Transform.Position;
+        _game.Player.Tap(Camera.Main!.WorldToScreenPoint(place).AsVector2());
+
+        Assert.True(_game.Player.IsActive("ZarpShop:State-GameWashing"));
+    }
+
     private void Wear(WibbitTop top) => Data.activeTopData.value = Data.FindWibbitData(top)!.data;
 }

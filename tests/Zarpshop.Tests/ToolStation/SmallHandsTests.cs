@@ -5,7 +5,7 @@ namespace Zarpshop.Tests;
 
 public sealed class SmallHandsTests : ToolStationTest
 {
-    private const float BenchTop = -1.6f;
+    private const float BenchTop = -1.4f;
 
     [Theory]
     [MemberData(nameof(Sets))]
@@ -67,6 +67,26 @@ public sealed class SmallHandsTests : ToolStationTest
             Player.WaitForToolsToRest();
             tools.ForEach(AssertInReach);
         }
+    }
+
+    [Fact]
+    public void ADraggedToolPassesTheLooseOnesAndIsSeenOverItsCells()
+    {
+        Visit();
+        var (hammer, saw) = (Tool("Hammer"), Tool("Saw"));
+        Player.PickUp(hammer);
+        Player.CarryTo(hammer, Cell(0, 2));
+        Player.Wait(1.5f);
+        var lying = saw.Transform.Position;
+        Player.MoveTo(OnScreen(lying));
+        Player.CarryTo(hammer, Cell(0, 2));
+        Assert.True(Vector3.Distance(lying, saw.Transform.Position) < 0.02f);
+
+        var overCells =
+            Player.PegBoard.PointIndexToWorldPos(Cell(0, 2)) + hammer.Transform.Position - hammer.TopLeftWorldPos;
+        Assert.True(
+            Vector2.Distance(OnScreen(overCells), OnScreen(hammer.SceneObject.Find("Look")!.Transform.Position)) < 8
+        );
     }
 
     private static Vector2 OnScreen(Vector3 place) => Camera.Main!.WorldToScreenPoint(place).AsVector2();

@@ -10,7 +10,7 @@ internal static class Gadgets
     {
         using (shape.At(-.9f, -.25f, 0, rz: -9))
             shape.Box(0, 0, 0, .56f, 1.1f, .5f, .22f, Teal);
-        shape.Box(-.86f, -.8f, 0, 1.08f, .34f, .62f, .14f, Tyre);
+        shape.Box(-.86f, -.8f, 0, 1.08f, .34f, .62f, .14f, Orange);
         shape.Box(-.52f, -.04f, 0, .3f, .36f, .26f, .11f, Red);
         shape.Box(-.55f, .52f, 0, 1.8f, .88f, .7f, .33f, Sun);
         for (int i = 0; i < 3; i++)
@@ -19,7 +19,7 @@ internal static class Gadgets
 
         using var alongBit = shape.At(.2f, .52f, 0, rz: -90);
         shape.Drum(0, 0, 0, .34f, .24f, .08f, Teal);
-        shape.Lathe(0, .2f, 0, .08f, Tyre, P(.28f, 0), P(.28f, .2f), P(.16f, .42f), P(0, .42f));
+        shape.Lathe(0, .2f, 0, .08f, HandTools.Metal, P(.28f, 0), P(.28f, .2f), P(.16f, .42f), P(0, .42f));
         shape.Lathe(0, .55f, 0, .03f, HandTools.Metal, P(.09f, 0), P(.09f, .55f), P(0, .74f));
         var flute = Enumerable
             .Range(0, 31)
@@ -53,8 +53,8 @@ internal static class Gadgets
         shape.Disc(0, .02f, .29f, .45f, .14f, Cream);
         shape.Slab(0, .02f, .37f, .08f, .03f, .04f, Orange, Star(.33f));
         using (shape.At(0, .14f, 0, rz: -42))
-            shape.Box(0, .69f, 0, .42f, .24f, .34f, .1f, Tyre);
-        shape.Ring(-.22f, .92f, 0, .16f, .06f, Tyre);
+            shape.Box(0, .69f, 0, .42f, .24f, .34f, .1f, Sun);
+        shape.Ring(-.22f, .92f, 0, .16f, .06f, HandTools.Metal);
     }
 
     public static void Level(Shape shape)
@@ -73,13 +73,13 @@ internal static class Gadgets
     public static void Torch(Shape shape)
     {
         shape.Lathe(0, -.86f, 0, .1f, Orange, P(0, 0), P(.29f, 0), P(.29f, 1), P(.45f, 1.35f), P(0, 1.35f));
-        shape.Drum(0, -.96f, 0, .32f, .22f, .09f, Blue);
+        shape.Drum(0, -.96f, 0, .32f, .22f, .09f, Sky);
         shape.Box(0, -.25f, .27f, .26f, .5f, .12f, .06f, Cream);
         shape.Disc(0, -.15f, .34f, .1f, .12f, Red);
 
         // Tipped forwards, so that the lit lens shows.
         using var head = shape.At(0, .44f, 0, rx: 20);
-        shape.Drum(0, -.04f, 0, .48f, .3f, .11f, Blue);
+        shape.Drum(0, -.04f, 0, .48f, .3f, .11f, Sky);
         using (shape.Finish(1, .8f))
             shape.Blob(0, .26f, 0, .38f, .22f, .38f, Mix(Sun, White, .2f));
     }

@@ -7,12 +7,12 @@ namespace ContentBuilder.Models.ToolStation;
 internal static class HandTools
 {
     /// <summary>Darker than the palette's steel, which would be lost against the cream board.</summary>
-    public static readonly Vector3 Metal = Mix(Mix(Steel, Tyre, .22f), Blue, .1f);
+    public static readonly Vector3 Metal = Mix(Steel, Blue, .06f);
 
     public static void Hammer(Shape shape)
     {
         using var overHandle = shape.At(-.27f, 0, 0);
-        var head = Mix(Tyre, Blue, .3f);
+        var head = Metal;
         shape.Tube(.18f, Wood, V(0, -.4f, 0), V(0, 1.28f, 0));
         shape.Lathe(
             0,
@@ -69,11 +69,11 @@ internal static class HandTools
     public static void Spanner(Shape shape)
     {
         Vector2[] jaws = [.. FlatArc(0, .94f, .53f, 116, 424, 18), P(.2f, .92f), P(0, .78f), P(-.2f, .92f)];
-        shape.Slab(0, 0, 0, .42f, .09f, .09f, Blue, jaws);
-        shape.Box(0, -.1f, 0, .46f, 1.5f, .32f, .14f, Blue);
+        shape.Slab(0, 0, 0, .42f, .09f, .09f, Sun, jaws);
+        shape.Box(0, -.1f, 0, .46f, 1.5f, .32f, .14f, Sun);
         shape.Box(0, -.08f, .14f, .2f, .85f, .1f, .05f, Sky);
         using (shape.At(0, -1.02f, 0, sz: 1.35f))
-            shape.Ring(0, 0, 0, .29f, .145f, Blue);
+            shape.Ring(0, 0, 0, .29f, .145f, Sun);
     }
 
     public static void Screwdriver(Shape shape)
@@ -183,7 +183,7 @@ internal static class HandTools
             V(.25f, -.2f, 0),
         ];
         shape.Tube(.085f, Metal, wire);
-        shape.Tube(.245f, Blue, V(.25f, -.35f, 0), V(.25f, -1.2f, 0));
+        shape.Tube(.245f, Leaf, V(.25f, -.35f, 0), V(.25f, -1.2f, 0));
         shape.Drum(.25f, -.24f, 0, .29f, .18f, .08f, Sun);
     }
 }

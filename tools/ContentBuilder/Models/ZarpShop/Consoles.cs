@@ -7,6 +7,8 @@ namespace ContentBuilder.Models.ZarpShop;
 /// <summary>The two consoles beside the platform.</summary>
 public static class Consoles
 {
+    private const string Materials = "Content/ZarpShop/Art/Materials/";
+
     public static void Tops(Shape shape)
     {
         using var size = shape.At(0, 0, 0, s: .76f);
@@ -21,12 +23,9 @@ public static class Consoles
 
         using var screen = shape.At(0, 2.08f, -.05f, rx: -14);
         using var close = shape.Detail(1.4f);
-        Monitor(shape, 1.85f, 1.35f, .26f, Red, Mix(Blue, Ink, .3f));
-        using var lit = shape.Finish(.3f, .8f);
-        using var picture = shape.At(0, 0, .02f, s: .72f);
-        foreach (var draw in (Action<Shape>[])[Pictograms.Helicopter, Pictograms.Boat, Pictograms.Car])
-            using (shape.Part(draw.Method.Name, free: true))
-                draw(shape);
+        Monitor(shape, 1.85f, 1.35f, .26f, Red, "Sunburst", point => P(point.X, point.Y));
+        foreach (string top in (string[])["Helicopter", "Digger", "Boat", "FireEngine"])
+            CutOut(shape, top, V(0, .02f, .02f), P(1.44f, 1.3f));
     }
 
     /// <summary>The explore map's canvas covers this screen exactly, so its picture stays behind the screen's plane.</summary>
@@ -48,45 +47,23 @@ public static class Consoles
 
         using var screen = shape.At(0, 2.45f, -.04f);
         using var close = shape.Detail(1.8f);
-        Monitor(shape, 3.2f, 1.8f, .08f, Orange, Mix(Blue, Sky, .45f));
-        using var lit = shape.Finish(0, .85f);
-        using var relief = shape.At(0, 0, 0, sz: .08f);
-        Island(shape);
-        using (shape.At(.85f, .2f, .3f, s: .42f))
-        using (shape.Part("Pin", V(0, -.8f, 0), free: true))
-            Pictograms.Pin(shape, Red, White);
+        Monitor(shape, 3.2f, 1.8f, .08f, Orange, "Island", point => Across(point, P(3.2f, 1.8f)));
+        CutOut(shape, "Farm", V(-1.05f, .45f, .01f), P(.56f, .69f));
+        CutOut(shape, "Mountain", V(.65f, .45f, .01f), P(.56f, .69f));
+        CutOut(shape, "Harbour", V(-.45f, -.36f, .01f), P(.56f, .69f));
     }
 
-    private static void Island(Shape shape)
+    /// <summary>A picture on a screen, as a part with the name of its material.</summary>
+    private static void CutOut(Shape shape, string name, Vector3 at, Vector2 size)
     {
-        Vector2[] coast =
-        [
-            P(-1.4f, -.62f),
-            P(-.1f, -.78f),
-            P(.4f, -.45f),
-            P(1.45f, -.66f),
-            P(1.35f, .68f),
-            P(.2f, .78f),
-            P(-.3f, .48f),
-            P(-1.35f, .66f),
-        ];
-        shape.Slab(0, 0, .02f, .06f, .02f, .5f, Cream, coast);
-        using (shape.At(0, 0, .08f, s: .89f))
-            shape.Slab(0, 0, 0, .06f, .02f, .5f, Leaf, coast);
-        Vector3[] trail =
-        [
-            .. Curve(V(-.62f, -.4f, .16f), V(-.1f, -.6f, .16f), V(0, -.1f, .16f), 4),
-            .. Curve(V(.08f, .06f, .16f), V(.35f, .3f, .16f), V(.7f, -.12f, .16f), 3),
-        ];
-        foreach (var step in trail)
-            shape.Spot(step.X, step.Y, step.Z, .05f, Cream);
-        using (shape.At(-.8f, .14f, .16f, rz: 90))
-        {
-            shape.Slab(0, 0, 0, .08f, .02f, .08f, Pine, Pictograms.Arrowhead(.25f));
-            shape.Slab(-.04f, -.3f, .04f, .08f, .02f, .08f, Pine, Pictograms.Arrowhead(.18f));
-        }
-        shape.Slab(-.92f, -.34f, .16f, .08f, .02f, .04f, Sun, Star(.22f));
+        using var placed = shape.At(at.X, at.Y, at.Z);
+        using var part = shape.Part(name, free: true);
+        using var unlit = shape.Finish(0, 1);
+        using var picture = shape.Painted(Materials + name, point => Across(point, size));
+        shape.Quad(new Vector3(-size / 2, 0), V(size.X, 0, 0), V(0, size.Y, 0), White, cell: 2);
     }
+
+    private static Vector2 Across(Vector3 point, Vector2 size) => P(.5f + point.X / size.X, .5f - point.Y / size.Y);
 
     private static void Desk(Shape shape, float width, Vector3 colour)
     {
@@ -100,11 +77,20 @@ public static class Consoles
     private static Scope OnDesk(Shape shape) => shape.At(0, 1.18f, .33f, rx: -66);
 
     /// <summary>A monitor around a screen of the given size, whose face lies in the XY plane.</summary>
-    private static void Monitor(Shape shape, float width, float height, float round, Vector3 colour, Vector3 screen)
+    private static void Monitor(
+        Shape shape,
+        float width,
+        float height,
+        float round,
+        Vector3 colour,
+        string material,
+        Func<Vector3, Vector2> uv
+    )
     {
         shape.Slab(0, 0, -.3f, .5f, .16f, round + .32f, colour, Oblong(width + .5f, height + .5f));
         shape.Slab(0, 0, -.07f, .12f, .04f, round + .1f, Cream, Oblong(width + .18f, height + .18f));
-        using (shape.Finish(0, .9f))
-            shape.Slab(0, 0, -.02f, .04f, .01f, round, screen, Oblong(width, height));
+        using (shape.Finish(0, 1))
+        using (shape.Painted(Materials + material, uv))
+            shape.Slab(0, 0, -.02f, .04f, .01f, round, White, Oblong(width, height));
     }
 }

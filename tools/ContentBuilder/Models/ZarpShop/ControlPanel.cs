@@ -12,18 +12,18 @@ public static class ControlPanel
     [ModelRecipe("Content/ZarpShop/Models/ControlPanel", Detail = 1.4f)]
     public static void Build(Shape shape)
     {
-        (string Name, Vector3 Colour, Action<Shape> Picture)[] buttons =
+        (string Name, Vector3 Colour, Action<Shape> Picture, Vector2 Middle)[] buttons =
         [
-            ("ZarpTops", Red, Pictograms.Helicopter),
-            ("ToolSorting", Grape, Pictograms.Tools),
-            ("Washing", Blue, Pictograms.Drops),
-            ("Map", Orange, Pictograms.PinOnMap),
+            ("ZarpTops", Red, Pictograms.Helicopter, P(.03f, -.04f)),
+            ("ToolSorting", Grape, Pictograms.Tools, P(.03f, .04f)),
+            ("Washing", Blue, Pictograms.Drops, P(0, .08f)),
+            ("Map", Orange, Pictograms.PinOnMap, P(0, .08f)),
         ];
         using var panel = shape.Part("Panel", shadow: false);
         using (shape.At(0, 0, 0, rx: -90))
         {
-            shape.Slab(0, 0, -.32f, .56f, .16f, .72f, Sun, Oblong(Spacing * 4 + .4f, 1.52f));
-            shape.Slab(0, 0, -.1f, .2f, .06f, .6f, Teal, Oblong(Spacing * 4 + .1f, 1.26f));
+            shape.Slab(0, 0, -.32f, .56f, .16f, .7f, Sun, Oblong(Spacing * 4 + .28f, 1.42f));
+            shape.Slab(0, 0, -.1f, .2f, .06f, .6f, Teal, Oblong(Spacing * 4 + .08f, 1.22f));
         }
         foreach (int side in Sides)
             shape.Tube(.16f, Steel, V(side * 1.5f, -.4f, 0), V(side * 1.5f, -1.3f, 1.05f));
@@ -37,8 +37,8 @@ public static class ControlPanel
             shape.Drum(0, -.1f, 0, .54f, .22f, .08f, Cream);
             shape.Drum(0, 0, 0, .46f, .2f, .09f, button.Colour);
             using var lit = shape.Finish(.4f, .35f);
-            using var face = shape.At(0, .215f, 0, rx: -90, s: .37f);
-
+            using var face = shape.At(0, .215f, 0, rx: -90, s: .36f);
+            using var centred = shape.At(-button.Middle.X, -button.Middle.Y, 0);
             button.Picture(shape);
         }
     }

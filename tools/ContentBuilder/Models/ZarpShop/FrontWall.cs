@@ -8,10 +8,6 @@ namespace ContentBuilder.Models.ZarpShop;
 /// <summary>The first view: the hero's platform, and everything that can be tapped.</summary>
 public static class FrontWall
 {
-    private const float BoardHeight = 3.3f;
-    private const float PegSurface = .25f;
-    private const float PegSpacing = .36f;
-
     public static void Furnish(Shape shape)
     {
         using (shape.At(0, 0, 6.2f))
@@ -23,12 +19,7 @@ public static class FrontWall
         using (shape.Part("MapConsole"))
             Consoles.Map(shape);
         using (shape.At(-4.9f, 0, 0))
-        {
-            using (shape.Part("PegBoard"))
-                PegBoard(shape);
-            using (shape.Part("Bench"))
-                Bench(shape);
-        }
+            Workbench.Build(shape);
         using (shape.At(-9.3f, 0, 0, s: .9f))
         using (shape.Part("Door"))
             Door(shape);
@@ -39,12 +30,11 @@ public static class FrontWall
         shape.Flags(3.4f);
         using (shape.Part("Shelves"))
             Shelves(shape);
-        Cog(shape, "GearBig", P(-5.3f, 5.08f), 8, Orange);
-        Cog(shape, "GearSmall", P(-4.5f, 5.08f), 6, Grape);
+        Cog(shape, "GearBig", P(-5.3f, 5.25f), 8, Orange);
+        Cog(shape, "GearSmall", P(-4.5f, 5.25f), 6, Grape);
         using (shape.Part("Clutter"))
         {
-            shape.Tyres(4.1f, 1.1f, Tyre, Blue, Tyre);
-
+            shape.Tyres(3.3f, .9f, Tyre, Blue, Tyre);
             shape.Cone(4.5f, 9.2f);
             shape.Cone(5.5f, 8.7f, .8f);
             shape.Tyres(-7.2f, 6.2f, Tyre, Sun);
@@ -74,44 +64,6 @@ public static class FrontWall
                         .105f,
                         Fixtures.Lamplight
                     );
-    }
-
-    /// <summary>The tool station's grid of 12 by 5 cells lies exactly on these holes.</summary>
-    private static void PegBoard(Shape shape)
-    {
-        using var placed = shape.At(0, BoardHeight, PegSurface);
-        using var matt = shape.Finish(.2f);
-        using var close = shape.Detail(1.8f);
-        shape.Slab(0, 0, -.15f, .26f, .09f, .3f, Wood, Oblong(4.9f, 2.38f));
-        shape.Slab(0, 0, -.04f, .08f, .02f, .14f, Cream, Oblong(4.5f, 1.98f));
-        using var unlit = shape.Finish(0, 1);
-        for (int column = 0; column < 12; column++)
-        for (int row = 0; row < 5; row++)
-            shape.Spot((column - 5.5f) * PegSpacing, (row - 2) * PegSpacing, .004f, .035f, Mix(Wood, Sand, .3f));
-    }
-
-    private static void Bench(Shape shape)
-    {
-        using (shape.Finish(.2f))
-        {
-            shape.Box(0, 1.56f, .72f, 5.8f, .28f, 1.56f, .1f, Wood);
-            shape.Box(0, 1.85f, .06f, 5.7f, .5f, .28f, .1f, Mix(Sand, Wood, .3f));
-        }
-        shape.Box(0, 1.14f, .7f, 5.1f, .62f, 1.25f, .1f, Blue);
-        foreach (int side in Sides)
-            shape.Box(side * 2.45f, .7f, 1.2f, .3f, 1.5f, .3f, .1f, Blue);
-        foreach (float x in (float[])[-1.68f, -.56f, .56f, 1.68f])
-        {
-            shape.Box(x, 1.12f, 1.33f, 1, .42f, .12f, .06f, Sky);
-            shape.Ball(x, 1.12f, 1.43f, .09f, Cream);
-        }
-        using (shape.At(.4f, 0, 1.2f, ry: -8))
-        {
-            shape.Box(0, .26f, 0, 1.15f, .52f, .55f, .12f, Red);
-            shape.Tube(.045f, Cream, Arc(0, .48f, 0, .22f, 0, 180, 6));
-            shape.Box(0, .32f, .28f, .2f, .2f, .07f, .03f, Sun);
-        }
-        shape.Tin(-1.2f, 0, 1.1f, Grape, .8f);
     }
 
     private static void Door(Shape shape)

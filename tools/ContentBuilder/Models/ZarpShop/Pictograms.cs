@@ -76,7 +76,7 @@ public static class Pictograms
         }
     }
 
-    public static void Pin(Shape shape, Vector3 colour, Vector3 eye)
+    private static void Pin(Shape shape, Vector3 colour, Vector3 eye)
     {
         shape.Slab(0, .3f, 0, .16f, .07f, .1f, colour, [.. FlatArc(0, 0, .55f, -30, 210, 9), P(0, -1.1f)]);
         shape.Spot(0, .3f, .085f, .23f, eye);

@@ -9,17 +9,22 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
     private const float QuietestHit = 1.2f;
     private const float SecondsBetweenClatters = 0.2f;
     private const float MostJauntyTilt = 10;
-    private const float LiftedScale = 1.06f;
+    private const float RestingScale = 1.07f;
+    private const float LiftedScale = 1.04f;
+    private const float SnapScale = 1.45f;
+    private const float SnapSeconds = 0.7f;
+    private const float LeanRate = 24;
     private const float SettleSeconds = 0.22f;
     private const float DanceSeconds = 1.1f;
     private const float WaveStart = 2.2f;
     private const float WaveSecondsPerUnit = 0.15f;
 
-    private static readonly Vector3 s_leastLooseVelocity = new(-2, -7, 0);
-    private static readonly Vector3 s_mostLooseVelocity = new(2, 3.2f, 0);
+    private static readonly Vector3 s_leastLooseVelocity = new(-3, -7, -5);
+    private static readonly Vector3 s_mostLooseVelocity = new(3, 3.2f, 5);
 
     // csharpier-ignore-start
     [Saved] private ZarpShopGameToolStationTool _tool = null!;
+    [Saved] private ZarpShopGameToolStationToolLanding _landing = null!;
 
     /// <summary>Holds the model, so that it can move apart from the body.</summary>
     [Saved] private Transform _look = null!;
@@ -41,7 +46,11 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
     private bool _isHeld;
     private bool _wasOverBadPlace;
     private Vector3 _heldAt;
+    private Vector3 _shownLean;
     private double _quietUntil;
+
+    /// <summary>How far from its body the model of a held tool is drawn.</summary>
+    public Vector3 Lean { get; set; }
 
     public void UE_Hit(Contact contact)
     {
@@ -60,6 +69,8 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
         if (tool != _tool)
             return;
         (_isHeld, _wasOverBadPlace, _heldAt) = (true, false, _look.Position);
+        Lean = _shownLean = Vector3.Zero;
+        _landing.End();
         _audioBus.DispatchPlay(_pickUpAudio);
         Settle(LiftedScale);
     }
@@ -77,7 +88,8 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
         if (Angles.Between(Transform.Rotation, Quaternion.Identity) > MostJauntyTilt)
             SwingUpright();
         (_look.Position, _look.Rotation) = (_heldAt, heldTurn);
-        Settle(1);
+        _look.LocalScale = new Vector3(SnapScale);
+        Settle(RestingScale, SnapSeconds, Ease.OutElastic);
     }
 
     public void GE_OnToolDroppedInWrongPlace()
@@ -86,7 +98,8 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
             return;
         _isHeld = false;
         _audioBus.DispatchPlay(_dropAudio);
-        Settle(1);
+        _landing.Begin();
+        Settle(RestingScale);
     }
 
     /// <summary>Swells and sways, in a wave that crosses the board from left to right.</summary>
@@ -98,7 +111,7 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
         void Dance(float phase)
         {
             float swell = MathF.Sin(phase);
-            _look.LocalScale = new Vector3(1 + 0.16f * swell);
+            _look.LocalScale = new Vector3(RestingScale + 0.16f * swell);
             _look.LocalRotation = Angles.About(Vector3.UnitZ, 14 * swell * MathF.Sin(4 * phase));
         }
     }
@@ -124,7 +137,8 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
     {
         if (!_isHeld)
             return;
-        _heldAt = _look.Position;
+        _shownLean = Vector3.Lerp(Lean, _shownLean, MathF.Exp(-LeanRate * Time.Delta));
+        _heldAt = _look.Position = Transform.Position + _shownLean;
         if (_isOverBadPlace.value && !_wasOverBadPlace)
             _audioBus.DispatchPlay(_wobbleAudio);
         _wasOverBadPlace = _isOverBadPlace.value;
@@ -138,12 +152,12 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
         Transform.Position += peg - _tool.TopLeftWorldPos;
     }
 
-    private void Settle(float scale)
+    private void Settle(float scale, float seconds = SettleSeconds, Ease ease = Ease.OutBack)
     {
         var model = _look.SceneObject;
         Tweens.Cancel(model);
         _look.MoveLocalTo(Vector3.Zero, SettleSeconds).WithEase(Ease.OutBack);
-        _look.ScaleTo(new Vector3(scale), SettleSeconds).WithEase(Ease.OutBack);
+        _look.ScaleTo(new Vector3(scale), seconds).WithEase(ease);
         Tweens
             .To(
                 model,

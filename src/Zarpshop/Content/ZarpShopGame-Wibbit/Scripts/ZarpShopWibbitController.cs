@@ -5,6 +5,9 @@ namespace KX.Zarpshop.Content.ZarpShop;
 /// <summary>The hero's model lives below this object. It follows the active top and publishes the character.</summary>
 public class ZarpShopWibbitController : Component
 {
+    // A box's corners stand well out of the model, and the pointer's margin makes up the rest.
+    private const float TapAreaShare = 0.92f;
+
     [Saved]
     private WibbitData _wibbitData = null!;
 
@@ -22,6 +25,7 @@ public class ZarpShopWibbitController : Component
         Log.Info($"[ZarpShopWibbitController] Active Top: {_currentKey}");
         if (_interactableObject.Exists())
             _interactableObject.UpdateRenderers(character.highlightRenderers);
+        FitTapArea(model.SceneObject);
     }
 
     public void HandleWibbitTopDataChanged(WibbitTopData data)
@@ -81,6 +85,18 @@ public class ZarpShopWibbitController : Component
     protected override void OnDisable() => _wibbitData.activeTopData.OnValueChanged -= HandleWibbitTopDataChanged;
 
     protected override void OnDestroy() => ClearCurrentWibbit();
+
+    // The tops differ too much for one box: it would either miss wings and hooks or take the neighbours' taps.
+    private void FitTapArea(SceneObject model)
+    {
+        if (Get<BoxCollider>() is not { } area || !Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal))
+            return;
+        var outline = new Bounds(Vector3.UnitY, Vector3.One);
+        foreach (var part in model.GetAllInChildren<MeshRenderer>())
+        foreach (var mesh in part.Meshes)
+            outline = outline.Including(mesh.Bounds.Transformed(part.Transform.LocalToWorld * toLocal));
+        (area.Centre, area.Size) = (outline.Centre, outline.Size * TapAreaShare);
+    }
 
     private Transform? FindOwnModel() =>
         SceneObject.Children is [var only]

@@ -83,16 +83,19 @@ void paintIris(inout Surface s, vec2 p, vec3 tint, float pixel)
 void paintLids(inout Surface s, vec2 p, Surface skin, float lashWidth, float pixel)
 {
     float shut = s.uv.x < 0.0 ? eyes.z : eyes.w, bend = p.x * p.x;
-    float meeting = mix(-0.3 + 0.45 * bend, 0.25 - 0.85 * bend, mood.x);
+    float meeting = mix(-0.3 + 0.45 * bend, 0.34 - 1.1 * bend, smoothstep(0.0, 0.7, mood.x));
     float upper = mix(1.2 - 0.4 * bend, meeting, shut);
     float lower = mix(-1.25, meeting, max(shut * shut, 0.5 * mood.x));
 
     s.albedo *= mix(vec3(0.72, 0.74, 0.86), vec3(1.0), smoothstep(0.0, 0.45, upper - p.y));
-    float cover = fill(min(upper - p.y, p.y - lower) + 0.02, pixel);
+    float cover = fill(min(upper - p.y, p.y - lower) + 0.02 - 0.1 * shut * shut, pixel);
     s.albedo = mix(s.albedo, skin.albedo, cover);
     s.gloss = mix(s.gloss, skin.gloss, cover);
     s.glow = mix(s.glow, skin.glow, cover);
 
-    float lash = length(vec2(max(abs(p.x) - 0.66, 0.0), p.y - upper)) - lashWidth * shut;
+    // Measured across the curve, the lashes keep their width down the sides of an arch.
+    float slope = 2.2 * p.x * shut * smoothstep(0.0, 0.7, mood.x), steepness = sqrt(1.0 + slope * slope);
+    vec2 fromLash = vec2(max(abs(p.x) - 0.6, 0.0) * steepness, (p.y - upper) / steepness);
+    float lash = length(fromLash) - lashWidth * shut;
     s.albedo = mix(s.albedo, INK, fill(lash, pixel) * smoothstep(0.15, 0.5, shut));
 }

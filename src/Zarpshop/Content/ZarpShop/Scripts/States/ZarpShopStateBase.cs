@@ -59,6 +59,8 @@ public class ZarpShopStateBase : Component
 
     protected bool _isAlive;
 
+    protected virtual float? FieldOfView => _cameraTargetTransform.Get<Camera>()?.FieldOfView;
+
     protected override void OnEnable()
     {
         _isAlive = true;
@@ -87,8 +89,8 @@ public class ZarpShopStateBase : Component
         if (!_cameraController.Exists())
             return;
         var (time, delay) = (_cameraAnimationTime, _cameraAnimationDelay);
-        if (_cameraTargetTransform.Get<Camera>() is { } lens)
-            _cameraController.FieldOfViewTo(lens.FieldOfView, time, delay);
+        if (FieldOfView is { } degrees)
+            _cameraController.FieldOfViewTo(degrees, time, delay);
         else
             _cameraController.ResetFieldOfView(time, delay);
 

@@ -31,13 +31,17 @@ public sealed class ZarpShopGameToolStationStatesInteraction : ZarpShopGameToolS
     [Saved]
     private List<AudioConfigAssetReference> _negativeFeedbackAudioList = [];
 
+    /// <summary>Whoever keeps the child company, and mouths the lines.</summary>
+    [Saved]
+    private CharacterSpeech? _speaker;
+
     public void OnToolAddedToBoard()
     {
         int loose = _tools.value.Count(tool => !tool.IsAttachedToBoard);
         if (loose == 0)
             _logic.GoToState(States.Reward);
         else if (loose == 1)
-            _audioBus.DispatchPlay(_nearlySortedAudio);
+            Say(_nearlySortedAudio);
         else
             SometimesSay(_positiveFeedbackAudioList);
     }
@@ -47,7 +51,7 @@ public sealed class ZarpShopGameToolStationStatesInteraction : ZarpShopGameToolS
     protected override void OnEnable()
     {
         _isInteractionEnabled.value = true;
-        _audioBus.DispatchPlay(_theToolsHaveFallenDownAudio, onComplete: AskForHelp);
+        Say(_theToolsHaveFallenDownAudio, AskForHelp);
     }
 
     protected override void OnDisable() => _isInteractionEnabled.value = false;
@@ -55,12 +59,20 @@ public sealed class ZarpShopGameToolStationStatesInteraction : ZarpShopGameToolS
     private void AskForHelp()
     {
         if (IsRunning)
-            _audioBus.DispatchPlay(_helpSortToolsAudio);
+            Say(_helpSortToolsAudio);
+    }
+
+    private void Say(AudioConfigAssetReference line, Action? onComplete = null)
+    {
+        if (_speaker.Exists())
+            _speaker.PlayVO(line, 0, onComplete);
+        else
+            _audioBus.DispatchPlay(line, onComplete: onComplete);
     }
 
     private void SometimesSay(List<AudioConfigAssetReference> lines)
     {
         if (Chance.Range(0, DropsPerComment) == 0 && lines.Count > 0)
-            _audioBus.DispatchPlay(lines.Random());
+            Say(lines.Random());
     }
 }
