@@ -24,11 +24,13 @@ public sealed class PegBoardTests : ToolStationTest
         Assert.Equal([Cell(7, 2), Cell(7, 3), Cell(7, 4)], Lit(States.Valid));
         Assert.Equal([Cell(3, 0), Cell(3, 1), Cell(3, 2)], Lit(States.Occupied));
         Assert.InRange(Sway(Screwdriver), 0, 0.1f);
+        Assert.DoesNotContain(Player.Heard.Sounds, sound => sound.EndsWith("/Wobble"));
 
         Player.CarryTo(Screwdriver, Cell(3, 4));
         Assert.Equal([Cell(3, 2), Cell(3, 3), Cell(3, 4)], Lit(States.Invalid));
         Assert.Equal([Cell(3, 0), Cell(3, 1)], Lit(States.Occupied));
         Assert.InRange(Sway(Screwdriver), 12, 20);
+        Assert.Single(Player.Heard.Sounds, sound => sound.EndsWith("/Wobble"));
 
         Player.MoveTo(new Vector2(90, 360));
         Player.Wait(0.3f);

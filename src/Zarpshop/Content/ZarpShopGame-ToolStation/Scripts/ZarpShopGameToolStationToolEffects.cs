@@ -8,6 +8,7 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
 {
     private const float QuietestHit = 1.2f;
     private const float SecondsBetweenClatters = 0.2f;
+    private const float SecondsBeforeWobbleSound = 0.4f;
     private const float MostJauntyTilt = 10;
     private const float RestingScale = 1.07f;
     private const float LiftedScale = 1.04f;
@@ -44,7 +45,7 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
     // csharpier-ignore-end
 
     private bool _isHeld;
-    private bool _wasOverBadPlace;
+    private float _secondsOverBadPlace;
     private Vector3 _heldAt;
     private Vector3 _shownLean;
     private double _quietUntil;
@@ -68,7 +69,7 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
     {
         if (tool != _tool)
             return;
-        (_isHeld, _wasOverBadPlace, _heldAt) = (true, false, _look.Position);
+        (_isHeld, _secondsOverBadPlace, _heldAt) = (true, 0, _look.Position);
         Lean = _shownLean = Vector3.Zero;
         _landing.End();
         _audioBus.DispatchPlay(_pickUpAudio);
@@ -139,9 +140,12 @@ public sealed class ZarpShopGameToolStationToolEffects : Component
             return;
         _shownLean = Vector3.Lerp(Lean, _shownLean, MathF.Exp(-LeanRate * Time.Delta));
         _heldAt = _look.Position = Transform.Position + _shownLean;
-        if (_isOverBadPlace.value && !_wasOverBadPlace)
+
+        // Every tool crosses the board's edge on its way up, which is no mistake unless it stays there.
+        bool hasSounded = _secondsOverBadPlace >= SecondsBeforeWobbleSound;
+        _secondsOverBadPlace = _isOverBadPlace.value ? _secondsOverBadPlace + Time.Delta : 0;
+        if (!hasSounded && _secondsOverBadPlace >= SecondsBeforeWobbleSound)
             _audioBus.DispatchPlay(_wobbleAudio);
-        _wasOverBadPlace = _isOverBadPlace.value;
     }
 
     // Let go before it had turned, it would hang across cells that it does not hold, or off the board.
