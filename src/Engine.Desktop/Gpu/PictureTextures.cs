@@ -11,37 +11,39 @@ internal sealed class PictureTextures(GL gl, Picture picture) : IDisposable
 {
     // A bounce may stretch a picture this much before anyone could tell.
     private const float MostStretch = 1.15f;
-    private const int FramesToKeepSharp = 30;
+    private const float MiddleScale = 0.75f;
+    private const int FramesToKeepSharp = 20;
 
     private Texture _usual = Upload(gl, picture);
     private int _version = picture.Version;
     private Task<SKBitmap>? _decoding;
     private Texture? _sharp;
-    private int _framesSinceLarge = FramesToKeepSharp;
+    private long _lastShownLarge;
 
     public void NoteShownWidth(float pixels)
     {
-        if (_usual.Width == picture.Width || pixels <= _usual.Width * MostStretch)
+        if (Suffices(_usual, pixels))
             return;
-        _framesSinceLarge = 0;
-        if (_sharp is null)
-            _decoding ??= Task.Run(picture.DecodeInFull);
+        _lastShownLarge = Time.Frame;
+        if (_decoding is null && (_sharp is null || !Suffices(_sharp, pixels)))
+            DecodeAgain(pixels <= picture.Width * MiddleScale ? MiddleScale : 1);
     }
 
     public void Bind()
     {
         if (_version != picture.Version)
             Refresh();
-        (_framesSinceLarge == 0 && _sharp is not null ? _sharp : _usual).Bind();
+        (_sharp is not null && _lastShownLarge == Time.Frame ? _sharp : _usual).Bind();
     }
 
     public void BeginFrame()
     {
-        if (_framesSinceLarge < FramesToKeepSharp && ++_framesSinceLarge == FramesToKeepSharp)
+        if (Time.Frame - _lastShownLarge > FramesToKeepSharp)
             DropSharp();
         // Should the file have gone since it was loaded, the picture merely stays soft.
         if (_decoding is not { IsCompletedSuccessfully: true })
             return;
+        _sharp?.Dispose();
         using var bitmap = _decoding.Result;
         (_sharp, _decoding) = (new Texture(gl, bitmap, shrinks: false), null);
     }
@@ -60,6 +62,11 @@ internal sealed class PictureTextures(GL gl, Picture picture) : IDisposable
             ? new Texture(gl, picture.Width, picture.Height, picture.Pixels, shrinks: picture.Version == 0)
             : new Texture(gl, decoded, shrinks: true);
     }
+
+    private bool Suffices(Texture texture, float pixels) =>
+        texture.Width == picture.Width || pixels <= texture.Width * MostStretch;
+
+    private void DecodeAgain(float scale) => _decoding = Task.Run(() => picture.DecodeAgain(scale));
 
     private void Refresh()
     {

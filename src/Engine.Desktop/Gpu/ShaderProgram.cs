@@ -4,39 +4,25 @@ using Silk.NET.OpenGL;
 namespace Engine.Desktop;
 
 /// <summary>
-/// A linked pair of shaders from Rendering/Shaders. Matrices arrive so that GLSL's <c>matrix * vector</c> is right.
-/// Setting a uniform that the program lacks does nothing.
+/// A pair of shaders from Rendering/Shaders, compiled when it is first used. Matrices arrive so that GLSL's
+/// <c>matrix * vector</c> is right. Setting a uniform that the program lacks does nothing.
 /// </summary>
-public sealed unsafe partial class ShaderProgram : IDisposable
+/// <param name="defines">Lines put before both shaders.</param>
+/// <param name="appendix">Code put after the fragment shader.</param>
+internal sealed unsafe partial class ShaderProgram(
+    GraphicsDevice device,
+    string vertexFile,
+    string fragmentFile,
+    string defines = "",
+    string appendix = ""
+)
 {
-    private readonly GL _gl;
-    private readonly uint _program;
+    private readonly GL _gl = device.Gl;
     private readonly Dictionary<string, int> _locations = [];
+    private uint? _program;
 
-    /// <param name="defines">Lines put before both shaders.</param>
-    /// <param name="appendix">Code put after the fragment shader.</param>
-    /// <exception cref="InvalidDataException">With the compiler's message.</exception>
-    public ShaderProgram(
-        GraphicsDevice device,
-        string vertexFile,
-        string fragmentFile,
-        string defines = "",
-        string appendix = ""
-    )
-    {
-        _gl = device.Gl;
-        _program = _gl.CreateProgram();
-        string head = $"#version 330 core\n{defines}\n";
-        Attach(ShaderType.VertexShader, head + Source(vertexFile));
-        Attach(ShaderType.FragmentShader, $"{head}{Source(fragmentFile)}\n#line 1\n{appendix}");
-        _gl.LinkProgram(_program);
-        if (_gl.GetProgram(_program, ProgramPropertyARB.LinkStatus) == 0)
-            Fail(_gl.GetProgramInfoLog(_program));
-    }
-
-    public void Use() => _gl.UseProgram(_program);
-
-    public bool Has(string name) => Locate(name) >= 0;
+    /// <exception cref="InvalidDataException">It does not compile; with the compiler's message.</exception>
+    public void Use() => _gl.UseProgram(_program ??= Link());
 
     public void Set(string name, int value) => _gl.Uniform1(Locate(name), value);
 
@@ -56,31 +42,46 @@ public sealed unsafe partial class ShaderProgram : IDisposable
             _gl.Uniform4(Locate(name), (uint)values.Length, (float*)first);
     }
 
-    public void Dispose() => _gl.DeleteProgram(_program);
-
     private int Locate(string name)
     {
         if (!_locations.TryGetValue(name, out int location))
-            _locations[name] = location = _gl.GetUniformLocation(_program, name);
+            _locations[name] = location = _gl.GetUniformLocation(_program!.Value, name);
         return location;
     }
 
-    private void Attach(ShaderType type, string source)
+    private uint Link()
+    {
+        string head = $"#version 330 core\n{defines}\n";
+        uint[] shaders =
+        [
+            Compile(ShaderType.VertexShader, head + Source(vertexFile)),
+            Compile(ShaderType.FragmentShader, $"{head}{Source(fragmentFile)}\n#line 1\n{appendix}"),
+        ];
+        uint program = _gl.CreateProgram();
+        foreach (uint shader in shaders)
+            _gl.AttachShader(program, shader);
+        _gl.LinkProgram(program);
+
+        string complaints = "";
+        foreach (uint shader in shaders)
+        {
+            complaints += _gl.GetShaderInfoLog(shader);
+            _gl.DetachShader(program, shader);
+            _gl.DeleteShader(shader);
+        }
+        if (_gl.GetProgram(program, ProgramPropertyARB.LinkStatus) != 0)
+            return program;
+        complaints += _gl.GetProgramInfoLog(program);
+        _gl.DeleteProgram(program);
+        throw new InvalidDataException(complaints.Trim());
+    }
+
+    private uint Compile(ShaderType type, string source)
     {
         uint shader = _gl.CreateShader(type);
         _gl.ShaderSource(shader, source);
         _gl.CompileShader(shader);
-        _gl.AttachShader(_program, shader);
-        // It lives on for as long as the program does.
-        _gl.DeleteShader(shader);
-        if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
-            Fail(_gl.GetShaderInfoLog(shader));
-    }
-
-    private void Fail(string message)
-    {
-        Dispose();
-        throw new InvalidDataException(message.Trim());
+        return shader;
     }
 
     private static string Source(string file)

@@ -14,7 +14,7 @@ internal sealed class QuadPainter(GraphicsDevice device)
 
     private readonly QuadBatch _batch = new(device);
     private readonly ShaderProgram _plain = new(device, "Quad.vert", "Quad.frag");
-    private readonly Lazy<ShaderProgram> _masked = new(() => new(device, "Quad.vert", "MaskedQuad.frag"));
+    private readonly ShaderProgram _masked = new(device, "Quad.vert", "MaskedQuad.frag");
 
     public void Draw(SpriteRenderer sprite, in View view, Vector2 pixels)
     {
@@ -49,11 +49,11 @@ internal sealed class QuadPainter(GraphicsDevice device)
             UvToLocal(SpriteRenderer.NaturalSize(mask.Sprite)) * mask.Transform.LocalToWorld,
             out var toMask
         );
-        _masked.Value.Use();
-        _masked.Value.Set("uvToMask", UvToLocal(sprite.Size) * sprite.Transform.LocalToWorld * toMask);
-        _masked.Value.Set("mask", 1);
+        _masked.Use();
+        _masked.Set("uvToMask", UvToLocal(sprite.Size) * sprite.Transform.LocalToWorld * toMask);
+        _masked.Set("mask", 1);
         device.Textures.Bind(mask.Sprite, 1);
-        return _masked.Value;
+        return _masked;
     }
 
     private void Draw(ParticleSystem system, in Matrix4x4 worldToClip, Quaternion facing)

@@ -48,7 +48,9 @@ internal sealed class ToyPrograms(GraphicsDevice device)
             + (hasPicture || surface is not null ? "#define MAPPED\n" : "");
         try
         {
-            return new ShaderProgram(device, "Toy.vert", "Toy.frag", defines, surface?.Source ?? "");
+            var program = new ShaderProgram(device, "Toy.vert", "Toy.frag", defines, surface?.Source ?? "");
+            program.Use();
+            return program;
         }
         catch (InvalidDataException mistake) when (surface is not null)
         {

@@ -44,10 +44,10 @@ public sealed class Picture(int width, int height) : Asset, IAssetFile<Picture>
     public SKBitmap? TakeDecoded() => _pixels is null ? Interlocked.Exchange(ref _decoded, null) : null;
 
     /// <summary>Reads the picture's file again, on any thread. The caller disposes of the result.</summary>
-    public SKBitmap DecodeInFull()
+    public SKBitmap DecodeAgain(float scale)
     {
         using var codec = Open(_path ?? throw new InvalidOperationException("The picture has no file."));
-        return Decode(codec, 1);
+        return Decode(codec, scale);
     }
 
     public override void Unload()
@@ -72,7 +72,7 @@ public sealed class Picture(int width, int height) : Asset, IAssetFile<Picture>
 
     private byte[] ReadPixels()
     {
-        using var bitmap = DecodeInFull();
+        using var bitmap = DecodeAgain(scale: 1);
         return bitmap.Bytes;
     }
 }
