@@ -14,6 +14,13 @@ public static class PictureFiles
         );
     }
 
+    internal static SKBitmap ToBitmap(this Picture picture)
+    {
+        var bitmap = new SKBitmap(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        picture.Pixels.CopyTo(bitmap.GetPixelSpan());
+        return bitmap;
+    }
+
     /// <summary>Writes WebP if the name ends in .webp, and otherwise PNG.</summary>
     public static void Save(this Picture picture, string path, bool opaque = false, int quality = 90)
     {

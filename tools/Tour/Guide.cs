@@ -9,7 +9,6 @@ namespace Tour;
 public sealed class Guide(GameWindow window, Options options) : IDisposable
 {
     private const float FrameLength = 1 / 60f;
-    private const double StallMs = 100;
 
     private DesktopGame? _game;
     private Player? _player;
@@ -54,14 +53,16 @@ public sealed class Guide(GameWindow window, Options options) : IDisposable
             return;
         }
         // The way here was not drawn, and catching up on uploads is no cost of this stop.
-        _game!.Host.Draw();
+        if (!options.Live)
+            _game!.Host.Draw();
         _measured = new List<FrameCost>(4096);
         during();
         if (_measured.Count == 0)
             Frame();
         var stop = StopReport.Of(name, _measured);
         _measured = null;
-        _game.Host.Screenshot(Path.Combine(options.Folder, name + ".png"));
+        if (!options.Live)
+            _game!.Host.Screenshot(Path.Combine(options.Folder, name + ".png"));
         Report.Stops.Add(stop);
         Console.WriteLine(
             $"{name, -20}{stop.FrameMsMedian, 7:F1} ms{stop.FrameMsP99, 7:F1} ms at worst{stop.LogicMsMedian, 7:F2} ms logic{stop.BytesPerFrame, 9} B"
@@ -82,10 +83,13 @@ public sealed class Guide(GameWindow window, Options options) : IDisposable
             new(frameMs, host.LogicTime.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated)
         );
 
-        if (options.Live && frameMs > StallMs)
-            Console.WriteLine(
-                $"  {frameMs:F0} ms frame ({host.LogicTime.TotalMilliseconds:F0} logic) at {Time.Now:F1} s in {_game.World.Scenes.Loaded[^1]}"
+        if (options.Live && frameMs > Stall.ShortestMs)
+        {
+            Report.Stalls.Add(
+                new(frameMs, host.LogicTime.TotalMilliseconds, Time.Now, _game.World.Scenes.Loaded[^1].Name)
             );
+            Console.WriteLine($"  {Report.Stalls[^1]}");
+        }
         // Files are decoded in real time, so game time must not race ahead while one is.
         if (!options.Live && _game.World.Assets.IdleSeconds == 0)
             Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, FrameLength * 1000 - frameMs)));

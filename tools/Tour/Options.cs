@@ -1,7 +1,10 @@
 namespace Tour;
 
 /// <param name="Only">The beginning of the names of the stops to make.</param>
-/// <param name="Live">Draws every frame in real time and with sound, instead of hurrying between stops.</param>
+/// <param name="Live">
+/// Plays as a child would see it: every frame in real time and with sound. It takes no pictures, so that its stalls and
+/// its memory are the game's own.
+/// </param>
 public sealed record Options(
     string Folder,
     string Only = "",

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Desktop;
 using KX.Zarpshop;
 using Tour;
@@ -39,7 +38,7 @@ var missed = chapters
 foreach (string stop in missed)
     Console.Error.WriteLine($"Did not reach {stop}.");
 Console.WriteLine(
-    $"{report.Stops.Count} stops, {report.Warnings} warnings, {report.Errors} errors, "
-        + $"{Process.GetCurrentProcess().PeakWorkingSet64 >> 20} MB at most"
+    $"{report.Stops.Count} stops, {report.Warnings} warnings, {report.Errors} errors"
+        + (options.Live ? $", {report.Stalls.Count} stalls, {report.PeakMegabytes} MB at most" : "")
 );
 return report.Stops.Count > 0 && lostChapters + missed.Count + report.Warnings + report.Errors == 0 ? 0 : 1;

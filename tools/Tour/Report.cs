@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 
 namespace Tour;
@@ -28,11 +29,24 @@ public sealed record StopReport(
     }
 }
 
+/// <summary>A frame of a live tour that was long enough to be felt.</summary>
+/// <param name="Scene">The one loaded last.</param>
+public sealed record Stall(double FrameMs, double LogicMs, double AtSecond, string Scene)
+{
+    public const double ShortestMs = 100;
+
+    public override string ToString() => $"{FrameMs:F0} ms frame ({LogicMs:F0} logic) at {AtSecond:F1} s in {Scene}";
+}
+
 public sealed class Report
 {
     private static readonly JsonSerializerOptions s_format = new(JsonSerializerDefaults.Web) { WriteIndented = true };
 
     public List<StopReport> Stops { get; } = [];
+    public List<Stall> Stalls { get; } = [];
+
+    /// <summary>The most that the whole process has had in memory, with the runtime and the graphics driver.</summary>
+    public long PeakMegabytes => Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
     public int Warnings { get; set; }
     public int Errors { get; set; }
 

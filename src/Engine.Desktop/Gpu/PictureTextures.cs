@@ -56,11 +56,9 @@ internal sealed class PictureTextures(GL gl, Picture picture) : IDisposable
 
     private static Texture Upload(GL gl, Picture picture)
     {
-        using var decoded = picture.TakeDecoded();
+        using var bitmap = picture.TakeDecoded() ?? picture.ToBitmap();
         // What has changed once (a film, wet paint) keeps changing, so smaller copies of it are not worth making.
-        return decoded is null
-            ? new Texture(gl, picture.Width, picture.Height, picture.Pixels, shrinks: picture.Version == 0)
-            : new Texture(gl, decoded, shrinks: true);
+        return new Texture(gl, bitmap, shrinks: picture.Version == 0);
     }
 
     private bool Suffices(Texture texture, float pixels) =>

@@ -14,21 +14,15 @@ internal sealed class Texture : IDisposable
     private readonly uint _name;
 
     /// <param name="shrinks">Adds the smaller copies that keep it smooth when it is shown small.</param>
-    public Texture(GL gl, int width, int height, ReadOnlySpan<byte> pixels, bool shrinks)
+    public Texture(GL gl, SKBitmap pixels, bool shrinks)
     {
-        (_gl, _name, Width, Height) = (gl, gl.GenTexture(), width, height);
+        (_gl, _name, Width, Height) = (gl, gl.GenTexture(), pixels.Width, pixels.Height);
         Bind();
         SetSampling(gl, shrinks ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear);
-        gl.TexImage2D(Target, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, Layout, Channel, pixels);
-        if (!shrinks)
-            return;
-        gl.GenerateMipmap(Target);
         // A smaller copy is chosen only when it has nearly as many pixels as are shown, or it would look soft.
         gl.TexParameter(Target, TextureParameterName.TextureLodBias, -0.4f);
+        Fill(level: 0, pixels, shrinks);
     }
-
-    public Texture(GL gl, SKBitmap bitmap, bool shrinks)
-        : this(gl, bitmap.Width, bitmap.Height, bitmap.GetPixelSpan(), shrinks) { }
 
     public int Width { get; }
     public int Height { get; }
@@ -51,4 +45,26 @@ internal sealed class Texture : IDisposable
     }
 
     public void Dispose() => _gl.DeleteTexture(_name);
+
+    // Mesa's software renderer would compile shaders to shrink a picture, and hold up a frame to do so.
+    private void Fill(int level, SKBitmap pixels, bool shrinks)
+    {
+        var (width, height) = (pixels.Width, pixels.Height);
+        _gl.TexImage2D<byte>(
+            Target,
+            level,
+            InternalFormat.Rgba8,
+            (uint)width,
+            (uint)height,
+            0,
+            Layout,
+            Channel,
+            pixels.GetPixelSpan()
+        );
+        if (!shrinks || width * height == 1)
+            return;
+        var size = new SKSizeI(Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        using var half = pixels.Resize(size, new SKSamplingOptions(SKFilterMode.Linear));
+        Fill(level + 1, half, shrinks);
+    }
 }

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>A mono or stereo sound. A short one is decoded once; a long one stays packed and is decoded as it plays.</summary>
 public sealed class AudioClip : Asset, IAssetFile<AudioClip>
 {
-    private const float LongestUnpacked = 12;
+    private const float LongestUnpacked = 2;
 
     private readonly float[]? _samples;
     private readonly byte[]? _packed;

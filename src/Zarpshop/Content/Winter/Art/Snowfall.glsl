@@ -22,11 +22,11 @@ void surface(inout Surface s)
 
     float farHill = at.y + 0.13 - 0.12 * sin(0.5 - at.x * 3.0);
     float nearHill = at.y + 0.3 - 0.13 * sin(at.x * 2.6 + 0.5);
-    view = mix(view, PAINT(218, 230, 252), smoothstep(pixel, -pixel, farHill));
-    view = mix(view, PAINT(40, 140, 110), smoothstep(pixel, -pixel, fir(at)));
-    view = mix(view, mix(vec3(1.0), PAINT(190, 210, 246), -nearHill), smoothstep(pixel, -pixel, nearHill));
+    view = mix(view, PAINT(218, 230, 252), smoothstep(-pixel, pixel, -farHill));
+    view = mix(view, PAINT(40, 140, 110), smoothstep(-pixel, pixel, -fir(at)));
+    view = mix(view, mix(vec3(1.0), PAINT(190, 210, 246), -nearHill), smoothstep(-pixel, pixel, -nearHill));
 
     float ledge = at.y + 0.72 - 0.04 * sin(at.x * 9.0);
     float snow = min(ledge, min(flakes(at, 3.4, 0.6), flakes(at + 0.4, 5.5, 0.65)));
-    s.albedo = mix(view, vec3(1.0), smoothstep(pixel, -pixel, snow));
+    s.albedo = mix(view, vec3(1.0), smoothstep(-pixel, pixel, -snow));
 }

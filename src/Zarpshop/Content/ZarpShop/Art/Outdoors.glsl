@@ -15,11 +15,11 @@ void surface(inout Surface s)
     vec3 view = mix(PAINT(205, 238, 253), PAINT(92, 176, 242), at.y * 0.5 + 0.5);
 
     float clouds = min(cloud(at, 0.52, 1.0, 0.045, 2.3), cloud(at + vec2(0.7, 0.0), 0.2, 0.7, 0.028, 1.7));
-    view = mix(view, vec3(1.0), smoothstep(pixel, -pixel, clouds));
+    view = mix(view, vec3(1.0), smoothstep(-pixel, pixel, -clouds));
 
     float farHill = at.y + 0.17 - 0.12 * sin(0.5 - at.x * 3.0);
     float nearHill = at.y + 0.3 - 0.13 * sin(at.x * 2.6 + 0.5);
-    view = mix(view, PAINT(141, 214, 143), smoothstep(pixel, -pixel, farHill));
-    view = mix(view, PAINT(116, 198, 72) * (1.08 + 0.3 * nearHill), smoothstep(pixel, -pixel, nearHill));
+    view = mix(view, PAINT(141, 214, 143), smoothstep(-pixel, pixel, -farHill));
+    view = mix(view, PAINT(116, 198, 72) * (1.08 + 0.3 * nearHill), smoothstep(-pixel, pixel, -nearHill));
     s.albedo = view;
 }
