@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Engine.Desktop;
 
-public enum Blend
+internal enum Blend
 {
     None,
 
@@ -10,7 +10,7 @@ public enum Blend
     Over,
 }
 
-public enum Depth
+internal enum Depth
 {
     Ignore,
     Test,
@@ -18,7 +18,7 @@ public enum Depth
 }
 
 /// <summary>The OpenGL context and what all drawing shares. Its objects go when the window closes.</summary>
-public sealed class GraphicsDevice
+internal sealed class GraphicsDevice
 {
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic"];
 
@@ -44,8 +44,8 @@ public sealed class GraphicsDevice
     /// <summary>True when the processor does the drawing, so that every pixel and triangle counts.</summary>
     public bool IsSoftware { get; }
     public int LargestTexture { get; }
-    internal TextureCache Textures { get; }
-    internal MeshCache Meshes { get; }
+    public TextureCache Textures { get; }
+    public MeshCache Meshes { get; }
 
     public void SetBlend(Blend blend) => Switch(EnableCap.Blend, blend == Blend.Over);
 

@@ -3,13 +3,13 @@ using Silk.NET.OpenGL;
 namespace Engine.Desktop;
 
 /// <param name="Tint">Premultiplied.</param>
-public record struct QuadCorner(Vector3 Position, Vector2 Uv, Vector4 Tint);
+internal record struct QuadCorner(Vector3 Position, Vector2 Uv, Vector4 Tint);
 
 /// <summary>
 /// Collects textured quads and draws them in as few calls as their pictures allow, with whatever program, blending
 /// and depth test are set. Quad.vert shows the attributes. Flush before changing any of those.
 /// </summary>
-public sealed unsafe class QuadBatch
+internal sealed unsafe class QuadBatch
 {
     private const int Capacity = 1024;
 

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Engine.Desktop;
 
 /// <summary>A texture to draw into, with depth and stencil if asked for. V runs from the bottom row up.</summary>
-public sealed unsafe class RenderTarget : IDisposable
+internal sealed unsafe class RenderTarget : IDisposable
 {
     private readonly GL _gl;
     private readonly uint _framebuffer;

@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Engine.Desktop;
 
-public static class VertexLayout
+internal static class VertexLayout
 {
     /// <summary>Declares the bound buffer as packed floats: how many each attribute has, from location 0 on.</summary>
     public static unsafe void Describe(GL gl, params int[] sizes)

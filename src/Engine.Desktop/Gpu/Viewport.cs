@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Engine.Desktop;
 
 /// <summary>Somewhere to draw: a rectangle of pixels in a framebuffer, where framebuffer 0 is the window.</summary>
-public readonly record struct Viewport(uint Framebuffer, int X, int Y, int Width, int Height)
+internal readonly record struct Viewport(uint Framebuffer, int X, int Y, int Width, int Height)
 {
     public Vector2 Size => new(Width, Height);
 

@@ -3,9 +3,11 @@ using Silk.NET.OpenGL;
 namespace Engine.Desktop;
 
 /// <summary>Draws mesh renderers with the toy shader.</summary>
-internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Halos halos, bool isLive)
+internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Halos halos)
 {
     private const int MostProbes = 8;
+
+    private static readonly Mesh s_nothing = new([default], [0, 0, 0], "");
 
     private readonly ToyPrograms _programs = new(device);
     private readonly HashSet<ShaderProgram> _toldOfView = [];
@@ -20,10 +22,7 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
     /// <summary>Draws their solid meshes, and notes in the stencil which highlighter each pixel belongs to.</summary>
     public void DrawSolid(List<MeshRenderer> renderers, MeshPass pass)
     {
-        device.SetBlend(Blend.None);
-        device.SetDepth(Depth.TestAndWrite);
-        device.Gl.Enable(EnableCap.StencilTest);
-        device.Gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+        SetStateFor(pass);
         var frustum = new Frustum(_view.WorldToClip);
         foreach (var renderer in renderers)
         {
@@ -58,6 +57,29 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         device.Gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
+    /// <summary>
+    /// Draws an empty triangle just as a mesh with that material would be drawn, since drivers finish compiling a
+    /// shader only then.
+    /// </summary>
+    /// <param name="standIn">Any renderer.</param>
+    public void Rehearse(Material material, MeshPass pass, MeshRenderer standIn)
+    {
+        SetStateFor(pass);
+        Prepare(standIn, material, pass);
+        device.Meshes.Draw(s_nothing, Matrix4x4.Identity, _view.WorldToClip, bothSides: true);
+        device.Gl.Disable(EnableCap.StencilTest);
+    }
+
+    private void SetStateFor(MeshPass pass)
+    {
+        bool solid = pass != MeshPass.Blended;
+        device.SetBlend(solid ? Blend.None : Blend.Over);
+        device.SetDepth(solid ? Depth.TestAndWrite : Depth.Test);
+        device.Switch(EnableCap.StencilTest, solid);
+        device.Gl.StencilFunc(StencilFunction.Always, 0, 0xFF);
+        device.Gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+    }
+
     /// <summary>A fading toy would show the parts that are sunk into one another, unless its depth goes in first.</summary>
     private void HideInsidesOfFading(MeshRenderer renderer)
     {
@@ -75,17 +97,21 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
 
     private void Draw(MeshRenderer renderer, Mesh mesh, Material material, MeshPass pass)
     {
-        var colour = Colour.FromVector(renderer.Tint.Vector * material.Colour.Vector);
-        // An overlay that comes a frame late is not noticed, but a stall for several new shaders at once is.
-        bool mayWait = isLive && (material.Transparent || material.Additive);
-        if (colour.A <= 0 || _programs.For(material, pass, mayWait) is not { } program)
+        if (renderer.Tint.A * material.Colour.A <= 0)
             return;
+        Prepare(renderer, material, pass);
+        device.Meshes.Draw(mesh, renderer.Transform.LocalToWorld, _view.WorldToClip, material.DoubleSided);
+    }
+
+    private void Prepare(MeshRenderer renderer, Material material, MeshPass pass)
+    {
+        var colour = Colour.FromVector(renderer.Tint.Vector * material.Colour.Vector);
+        var program = _programs.For(material, pass);
         program.Use();
         if (_toldOfView.Add(program))
             DescribeView(program);
 
-        ref readonly var toWorld = ref renderer.Transform.LocalToWorld;
-        program.Set("toWorld", toWorld);
+        program.Set("toWorld", renderer.Transform.LocalToWorld);
         program.Set("normalToWorld", Matrix4x4.Transpose(renderer.Transform.WorldToLocal));
         program.Set("colour", new Vector4(colour.Linear(), colour.A));
         program.Set("inflate", material.Inflate);
@@ -95,7 +121,6 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
             device.Textures.Bind(material.Picture);
         if (material.Surface is not null)
             DescribeSurface(program, renderer, material, material.Surface);
-        device.Meshes.Draw(mesh, toWorld, _view.WorldToClip, material.DoubleSided);
     }
 
     private void DescribeSurface(ShaderProgram program, MeshRenderer renderer, Material material, SurfaceShader surface)

@@ -2,7 +2,7 @@ namespace Engine.Desktop;
 
 /// <param name="Supersampling">The scene is drawn this many times as wide and high. At 1 an edge filter stands in.</param>
 /// <param name="KeepsStillLayer">Redraws only what moves while the camera rests.</param>
-/// <param name="IsLive">Somebody is watching, so an even frame rate counts for more than any one picture.</param>
+/// <param name="IsLive">Somebody is watching, so the frame rate limits how large the scene may be drawn.</param>
 public sealed record RenderQuality(int Supersampling, int ShadowMapSize, bool KeepsStillLayer, bool IsLive = true)
 {
     public static readonly RenderQuality Software = new(1, 448, KeepsStillLayer: true);

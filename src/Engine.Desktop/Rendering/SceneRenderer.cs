@@ -1,7 +1,7 @@
 namespace Engine.Desktop;
 
 /// <summary>Draws the running world as its main camera sees it. docs/rendering.md walks through a frame.</summary>
-public sealed class SceneRenderer
+internal sealed class SceneRenderer
 {
     // On a denser screen than this allows, supersampling would only tire a laptop.
     private const int WidestLiveScene = 4096;
@@ -21,6 +21,7 @@ public sealed class SceneRenderer
     private readonly ShaderProgram _edgeFilter;
     private RenderTarget? _scene;
     private Vector2 _shownSize;
+    private Camera? _lastCamera;
 
     public SceneRenderer(GraphicsDevice device, RenderQuality quality)
     {
@@ -28,7 +29,7 @@ public sealed class SceneRenderer
         _shadows = new LiveShadows(device, quality.ShadowMapSize);
         _contacts = new ContactShadows(device);
         _halos = new Halos(device);
-        _meshes = new MeshPainter(device, _shadows, _halos, quality.IsLive);
+        _meshes = new MeshPainter(device, _shadows, _halos);
         _quads = new QuadPainter(device);
         _lumps = new LumpPainter(device);
         _interface = new InterfaceRenderer(device);
@@ -42,17 +43,40 @@ public sealed class SceneRenderer
         _device.Textures.BeginFrame();
         _shownSize = destination.Size;
         _interface.FitTo(destination);
-        if (Camera.Main is { } camera && !Canvas.HidesScene)
+        if (Camera.Main is not null && !Canvas.HidesScene)
         {
-            DrawScene(View.Of(camera, destination.Size.X / destination.Size.Y), SceneTargetFor(destination));
+            DrawScene(destination);
             Finish(destination);
         }
         else
         {
+            // Not before the first scene, though: that one is wanted as soon as it can be had.
+            if (_scene is not null && Camera.Main is { } camera && camera != _lastCamera)
+                Rehearse(destination);
             destination.Bind(_device.Gl);
             _device.Clear(Vector4.UnitW);
         }
         DrawOverlay();
+    }
+
+    /// <summary>
+    /// While a new scene is still covered, draws it unseen, and every loaded surface too. Their meshes are uploaded and
+    /// their shaders compiled now, instead of in the middle of play.
+    /// </summary>
+    private void Rehearse(Viewport destination)
+    {
+        DrawScene(destination);
+        if (_list.Solid is not [var standIn, ..])
+            return;
+        var surfaces = World.Current.Assets.Data.Loaded.OfType<Material>().Where(each => each.Surface is not null);
+        _meshes.Rehearse(new Material(), MeshPass.Blended, standIn);
+        foreach (var material in surfaces)
+        {
+            bool seeThrough = material.Transparent || material.Additive;
+            _meshes.Rehearse(material, seeThrough ? MeshPass.Blended : MeshPass.Solid, standIn);
+            if (!seeThrough && _still is not null)
+                _meshes.Rehearse(material, MeshPass.Still, standIn);
+        }
     }
 
     private RenderTarget SceneTargetFor(Viewport destination)
@@ -66,8 +90,11 @@ public sealed class SceneRenderer
         return _scene = new RenderTarget(_device, width, height, withDepth: true);
     }
 
-    private void DrawScene(in View view, RenderTarget scene)
+    private void DrawScene(Viewport destination)
     {
+        _lastCamera = Camera.Main!;
+        var view = View.Of(_lastCamera, destination.Size.X / destination.Size.Y);
+        var scene = SceneTargetFor(destination);
         _list.Collect(view);
         _shadows.Draw(view, _list.Floor);
         _halos.Prepare(view);

@@ -16,17 +16,14 @@ internal sealed class ToyPrograms(GraphicsDevice device)
     private readonly Dictionary<string, Variants> _bySource = [];
     private readonly Dictionary<SurfaceShader, Variants> _bySurface = [];
     private readonly Variants _plain = [];
-    private long _lastCompiledIn = -1;
 
-    /// <param name="mayWait">Returns null instead of compiling a second program in one frame.</param>
-    public ShaderProgram? For(Material material, MeshPass pass, bool mayWait)
+    public ShaderProgram For(Material material, MeshPass pass)
     {
         var variants = material.Surface is null ? _plain : VariantsOf(material.Surface);
-        var variant = (pass, material.Picture is not null);
-        if (variants.TryGetValue(variant, out var program) || (mayWait && _lastCompiledIn == Time.Frame))
-            return program;
-        _lastCompiledIn = Time.Frame;
-        return variants[variant] = Compile(material.Surface, pass, material.Picture is not null);
+        bool hasPicture = material.Picture is not null;
+        if (!variants.TryGetValue((pass, hasPicture), out var program))
+            variants[(pass, hasPicture)] = program = Compile(material.Surface, pass, hasPicture);
+        return program;
     }
 
     private Variants VariantsOf(SurfaceShader surface) =>

@@ -39,7 +39,7 @@ public sealed unsafe class GameWindow : IDisposable
         _pointerEvents = new PointerEvents(this);
     }
 
-    public GraphicsDevice Device { get; }
+    internal GraphicsDevice Device { get; }
 
     /// <summary>It stays from one world to the next, along with its targets and compiled shaders.</summary>
     internal SceneRenderer Renderer =>
@@ -61,7 +61,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>The largest 16:9 rectangle in the middle of the window.</summary>
-    public Viewport Picture
+    internal Viewport Picture
     {
         get
         {
