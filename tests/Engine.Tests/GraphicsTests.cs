@@ -107,13 +107,12 @@ public class GraphicsTests
     public void A_surface_shader_knows_its_uniforms_through_includes_and_ignores_comments()
     {
         using var folder = new TempFolder();
-        folder.Write("Shared.glsl", "uniform vec4 mouth, eyes; // uniform vec4 old; in time\n");
+        folder.Write("Shared.glsl", "uniform vec4 mouth, eyes; // uniform vec4 old;\n");
         folder.Write("Faces/Face.glsl", "#include \"Shared.glsl\"\nuniform sampler2D foam;");
 
         var surface = SurfaceShader.Read(Path.Combine(folder.Path, "Faces/Face.glsl"));
 
         Assert.Equal(["mouth", "eyes"], surface.VectorNames);
         Assert.Equal(["foam"], surface.PictureNames);
-        Assert.False(surface.IsAnimated);
     }
 }

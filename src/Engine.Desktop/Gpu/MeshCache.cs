@@ -11,6 +11,7 @@ internal sealed unsafe class MeshCache(GL gl, bool isSoftware)
 
     private readonly Dictionary<Mesh, Copy> _copies = [];
     private readonly HashSet<Mesh> _inUse = [];
+    private uint? _sliceBuffer;
     private int[] _kept = [];
     private int _unflushed;
     private long _frames;
@@ -27,7 +28,7 @@ internal sealed unsafe class MeshCache(GL gl, bool isSoftware)
             _copies[mesh] = copy = Upload(mesh);
         gl.BindVertexArray(copy.VertexArray);
         if (copy.Culler is null)
-            DrawRange(0, mesh.Indices.Length);
+            DrawBound(mesh.Indices.Length);
         else if (bothSides)
             DrawInSlices(mesh.Indices);
         else
@@ -62,13 +63,11 @@ internal sealed unsafe class MeshCache(GL gl, bool isSoftware)
 
     private void DrawInSlices(ReadOnlySpan<int> indices)
     {
-        if (indices.IsEmpty)
-            return;
-        gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, indices);
         for (int first = 0; first < indices.Length; first += IndicesBetweenFlushes)
         {
             int count = Math.Min(IndicesBetweenFlushes, indices.Length - first);
-            DrawRange(first, count);
+            gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, indices.Slice(first, count));
+            DrawBound(count);
             _unflushed += count;
             if (_unflushed < IndicesBetweenFlushes)
                 continue;
@@ -77,13 +76,8 @@ internal sealed unsafe class MeshCache(GL gl, bool isSoftware)
         }
     }
 
-    private void DrawRange(int first, int count) =>
-        gl.DrawElements(
-            PrimitiveType.Triangles,
-            (uint)count,
-            DrawElementsType.UnsignedInt,
-            (void*)(first * sizeof(int))
-        );
+    private void DrawBound(int count) =>
+        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, null);
 
     private void Keep(IReadOnlyList<Mesh> meshes)
     {
@@ -93,14 +87,26 @@ internal sealed unsafe class MeshCache(GL gl, bool isSoftware)
 
     private Copy Upload(Mesh mesh)
     {
-        var copy = new Copy(gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), isSoftware ? new(mesh) : null);
-        gl.BindVertexArray(copy.VertexArray);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Vertices);
-        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
+        uint vertexArray = gl.GenVertexArray();
+        gl.BindVertexArray(vertexArray);
+        uint vertices = NewBuffer(BufferTargetARB.ArrayBuffer, mesh.Vertices);
         VertexLayout.Describe(gl, 3, 3, 3, 4, 3, 2);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
-        return copy;
+        if (!isSoftware)
+            return new Copy(vertexArray, vertices, NewBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices), null);
+
+        // The triangles that survive culling are sent a slice at a time, all through one buffer.
+        _sliceBuffer ??= NewBuffer(BufferTargetARB.ElementArrayBuffer, new int[IndicesBetweenFlushes]);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _sliceBuffer.Value);
+        return new Copy(vertexArray, vertices, Indices: 0, new TriangleCuller(mesh));
+    }
+
+    private uint NewBuffer<T>(BufferTargetARB target, T[] contents)
+        where T : unmanaged
+    {
+        uint buffer = gl.GenBuffer();
+        gl.BindBuffer(target, buffer);
+        gl.BufferData<T>(target, contents, BufferUsageARB.StaticDraw);
+        return buffer;
     }
 
     private readonly record struct Copy(uint VertexArray, uint Vertices, uint Indices, TriangleCuller? Culler);

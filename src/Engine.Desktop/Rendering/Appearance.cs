@@ -15,7 +15,7 @@ internal static class Appearance
     public static Picture? PictureFor(this MeshRenderer renderer, Material material, string name) =>
         renderer.Values.PictureOrNone(name) ?? material.Values.PictureOrNone(name);
 
-    /// <summary>A number that changes whenever the renderer's solid meshes move or look different.</summary>
+    /// <summary>A number that changes whenever the renderer's solid meshes may have moved or may look different.</summary>
     public static int Fingerprint(this MeshRenderer renderer)
     {
         var hash = new HashCode();
@@ -28,13 +28,8 @@ internal static class Appearance
             hash.Add(
                 HashCode.Combine(material, material.Colour, material.Unlit, material.Inflate, Of(material.Picture))
             );
-            if (material.Surface is not { } surface)
-                continue;
-            hash.Add(surface.IsAnimated ? Time.Now : 0);
-            foreach (string name in surface.VectorNames)
-                hash.Add(renderer.VectorFor(material, name));
-            foreach (string name in surface.PictureNames)
-                hash.Add(Of(renderer.PictureFor(material, name)));
+            // Faces and skies seldom keep still, and resting would take a second copy of their large shaders.
+            hash.Add(material.Surface is null ? 0 : Time.Frame);
         }
         return hash.ToHashCode();
     }

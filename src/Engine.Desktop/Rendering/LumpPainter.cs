@@ -44,6 +44,15 @@ internal sealed class LumpPainter(GraphicsDevice device)
         device.SetDepth(Depth.Test);
     }
 
+    /// <summary>Draws a ball of no size, so that the shader is ready for the first real one.</summary>
+    public void Rehearse(PaintLayer layer)
+    {
+        _program.Use();
+        device.SetDepth(Depth.TestAndWrite);
+        _batch.Add(layer.Material.Picture, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector4.Zero);
+        _batch.Flush();
+    }
+
     // For the sake of their soft edges.
     private void SortFarToNear(ReadOnlySpan<PaintLump> lumps, Vector3 forward)
     {

@@ -68,15 +68,13 @@ internal sealed class SceneRenderer
         DrawScene(destination);
         if (_list.Solid is not [var standIn, ..])
             return;
-        var surfaces = World.Current.Assets.Data.Loaded.OfType<Material>().Where(each => each.Surface is not null);
-        _meshes.Rehearse(new Material(), MeshPass.Blended, standIn);
-        foreach (var material in surfaces)
-        {
-            bool seeThrough = material.Transparent || material.Additive;
-            _meshes.Rehearse(material, seeThrough ? MeshPass.Blended : MeshPass.Solid, standIn);
-            if (!seeThrough && _still is not null)
-                _meshes.Rehearse(material, MeshPass.Still, standIn);
-        }
+        _meshes.Rehearse(new Material { Transparent = true }, standIn);
+        foreach (var material in World.Current.Assets.Data.Loaded.OfType<Material>())
+            if (material.Surface is not null)
+                _meshes.Rehearse(material, standIn);
+        _device.SetBlend(Blend.Over);
+        foreach (var paint in World.Current.Enabled<PaintLayer>())
+            _lumps.Rehearse(paint);
     }
 
     private RenderTarget SceneTargetFor(Viewport destination)

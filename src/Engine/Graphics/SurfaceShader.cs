@@ -11,9 +11,6 @@ public sealed partial class SurfaceShader(string source) : Asset, IAssetFile<Sur
     public string[] VectorNames { get; } = Uniforms(source, "vec4");
     public string[] PictureNames { get; } = Uniforms(source, "sampler2D");
 
-    /// <summary>Whether it reads the time, and so looks different in every frame.</summary>
-    public bool IsAnimated { get; } = TimeUse().IsMatch(Comment().Replace(source, ""));
-
     /// <summary>A line <c>#include "Other.glsl"</c> brings in a file by its path from this folder or one above.</summary>
     public static SurfaceShader Read(string path) =>
         new(Include().Replace(File.ReadAllText(path), line => File.ReadAllText(FindAbove(path, line.Groups[1].Value))));
@@ -36,9 +33,6 @@ public sealed partial class SurfaceShader(string source) : Asset, IAssetFile<Sur
 
     [GeneratedRegex(@"\buniform\s+(\w+)\s+([^;]+);")]
     private static partial Regex Uniform();
-
-    [GeneratedRegex(@"\btime\b")]
-    private static partial Regex TimeUse();
 
     [GeneratedRegex("//.*")]
     private static partial Regex Comment();

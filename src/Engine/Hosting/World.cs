@@ -22,7 +22,10 @@ public sealed class World : IDisposable
         Preferences = new Preferences(platform.DataFolder);
         s_current = this;
         if (platform.LoadInBackground)
+        {
             Task.Run(Simulation.WarmUp);
+            Task.Run(Lettering.WarmUp);
+        }
     }
 
     /// <summary>The running world. <see cref="Time"/>, <see cref="Log"/> and the like are shorthands for it.</summary>

@@ -29,6 +29,14 @@ internal sealed class Lettering
     public LetteringStyle Style { get; }
     public Vector2 Size { get; }
 
+    /// <summary>On any thread. The first lettering of a run takes several frames' time, as Skia looks over its fonts.</summary>
+    public static void WarmUp()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(32, 32));
+        var style = new LetteringStyle(Size: 24, Bold: true, LineSpacing: 1, Width: 32, Align: 0);
+        new Lettering("a", style).Draw(surface.Canvas, Colour.White, thickening: 2);
+    }
+
     /// <summary>Draws downwards from the canvas's origin.</summary>
     public void Draw(SKCanvas canvas, Colour colour, float thickening = 0, float drop = 0)
     {
