@@ -6,11 +6,14 @@ namespace Engine.Desktop;
 public sealed class DesktopHost
 {
     private const int MinimisedFrameRate = 15;
+    private const float SettlingSeconds = 0.2f;
 
     private readonly GameWindow _window;
     private readonly World _world;
     private readonly FramePacer _pacer = new();
     private readonly float? _fixedStep;
+    private Scene? _newestScene;
+    private double _tidyAt = double.MaxValue;
 
     /// <param name="fixedStep">Makes every frame this many seconds of game time, and runs them as fast as it can.</param>
     public DesktopHost(GameWindow window, World world, float? fixedStep = null)
@@ -39,6 +42,7 @@ public sealed class DesktopHost
         _window.PumpEvents(_world.Pointer);
         FitPicturesToWindow();
         _world.Step(seconds);
+        TidyAfterLoading();
         LogicTime = Stopwatch.GetElapsedTime(start) - DrawTime;
         return !_window.IsClosed;
     }
@@ -65,6 +69,18 @@ public sealed class DesktopHost
     // A graphics card has memory of its own, and shows even a small window's scene at twice the size.
     private void FitPicturesToWindow() =>
         Picture.LoadsHalved = _window.Device.IsSoftware && _window.Picture.Height <= Screen.Height * 1.1f;
+
+    // Loading leaves much behind, and a software renderer needs the room for its textures. Waiting a little keeps this
+    // out of the scene's first frames, which are long enough already.
+    private void TidyAfterLoading()
+    {
+        if (_window.Device.IsSoftware && _world.Scenes.Loaded is [.., var newest] && newest != _newestScene)
+            (_newestScene, _tidyAt) = (newest, Time.Now + SettlingSeconds);
+        if (Time.Now < _tidyAt)
+            return;
+        _tidyAt = double.MaxValue;
+        Heaps.Tidy();
+    }
 
     private void Show()
     {

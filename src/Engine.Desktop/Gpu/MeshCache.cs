@@ -89,8 +89,8 @@ internal sealed unsafe class MeshCache(GL gl, bool isSoftware)
     {
         uint vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
-        uint vertices = NewBuffer(BufferTargetARB.ArrayBuffer, mesh.Vertices);
-        VertexLayout.Describe(gl, 3, 3, 3, 4, 3, 2);
+        uint vertices = NewBuffer(BufferTargetARB.ArrayBuffer, Array.ConvertAll(mesh.Vertices, each => new PackedVertex(each)));
+        PackedVertex.Describe(gl);
         if (!isSoftware)
             return new Copy(vertexArray, vertices, NewBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices), null);
 

@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using static Silk.NET.OpenGL.VertexAttribPointerType;
 
 namespace Engine.Desktop;
 
@@ -26,7 +27,7 @@ internal sealed unsafe class QuadBatch
         var gl = device.Gl;
         gl.BindVertexArray(_vertexArray = gl.GenVertexArray());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer = gl.GenBuffer());
-        VertexLayout.Describe(gl, 3, 2, 4);
+        VertexLayout.Describe<QuadCorner>(gl, (3, Float), (2, Float), (4, Float));
 
         ushort[] twoTriangles = [0, 1, 2, 0, 2, 3];
         ushort[] indices = new ushort[Capacity * 6];

@@ -18,7 +18,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="DisplayException"/>
     public GameWindow(string title, int width = 1280, int height = 720, bool hidden = false)
     {
-        NativeHeap.Keep();
+        Heaps.Configure();
         StartVideo(hidden);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
