@@ -89,7 +89,10 @@ internal sealed unsafe class MeshCache(GL gl, bool isSoftware)
     {
         uint vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
-        uint vertices = NewBuffer(BufferTargetARB.ArrayBuffer, Array.ConvertAll(mesh.Vertices, each => new PackedVertex(each)));
+        uint vertices = NewBuffer(
+            BufferTargetARB.ArrayBuffer,
+            Array.ConvertAll(mesh.Vertices, each => new PackedVertex(each))
+        );
         PackedVertex.Describe(gl);
         if (!isSoftware)
             return new Copy(vertexArray, vertices, NewBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices), null);

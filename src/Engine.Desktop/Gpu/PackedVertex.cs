@@ -16,7 +16,15 @@ internal readonly struct PackedVertex(in Vertex vertex)
     private readonly Vector2 _uv = vertex.Uv;
 
     public static void Describe(GL gl) =>
-        VertexLayout.Describe<PackedVertex>(gl, (3, Float), (4, Short), (4, UnsignedShort), (4, UnsignedByte), (4, UnsignedByte), (2, Float));
+        VertexLayout.Describe<PackedVertex>(
+            gl,
+            (3, Float),
+            (4, Short),
+            (4, UnsignedShort),
+            (4, UnsignedByte),
+            (4, UnsignedByte),
+            (2, Float)
+        );
 
     private static Vector4 Fraction(Vector4 value) => Vector4.Clamp(value, Vector4.Zero, Vector4.One);
 

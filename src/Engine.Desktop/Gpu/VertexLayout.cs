@@ -5,7 +5,10 @@ namespace Engine.Desktop;
 internal static class VertexLayout
 {
     /// <summary>Declares the bound buffer's attributes, from location 0 on. Whole numbers are read as fractions.</summary>
-    public static unsafe void Describe<T>(GL gl, params ReadOnlySpan<(int Count, VertexAttribPointerType Type)> attributes)
+    public static unsafe void Describe<T>(
+        GL gl,
+        params ReadOnlySpan<(int Count, VertexAttribPointerType Type)> attributes
+    )
         where T : unmanaged
     {
         int offset = 0;
