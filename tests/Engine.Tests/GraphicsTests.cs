@@ -114,5 +114,7 @@ public class GraphicsTests
 
         Assert.Equal(["mouth", "eyes"], surface.VectorNames);
         Assert.Equal(["foam"], surface.PictureNames);
+        Assert.True(surface.MayChange);
+        Assert.False(new SurfaceShader("// Reads no uniform, nor the time.").MayChange);
     }
 }

@@ -29,7 +29,7 @@ internal static class Appearance
                 HashCode.Combine(material, material.Colour, material.Unlit, material.Inflate, Of(material.Picture))
             );
             // Faces and skies seldom keep still, and resting would take a second copy of their large shaders.
-            hash.Add(material.Surface is null ? 0 : Time.Frame);
+            hash.Add(material.Surface is { MayChange: true } ? Time.Frame : 0);
         }
         return hash.ToHashCode();
     }

@@ -62,9 +62,8 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
     /// shader only then.
     /// </summary>
     /// <param name="standIn">Any renderer.</param>
-    public void Rehearse(Material material, MeshRenderer standIn)
+    public void Rehearse(Material material, MeshPass pass, MeshRenderer standIn)
     {
-        var pass = material.Transparent || material.Additive ? MeshPass.Blended : MeshPass.Solid;
         SetStateFor(pass);
         Prepare(standIn, material, pass);
         device.Meshes.Draw(s_nothing, Matrix4x4.Identity, _view.WorldToClip, bothSides: true);

@@ -68,10 +68,16 @@ internal sealed class SceneRenderer
         DrawScene(destination);
         if (_list.Solid is not [var standIn, ..])
             return;
-        _meshes.Rehearse(new Material { Transparent = true }, standIn);
+        _meshes.Rehearse(new Material(), MeshPass.Blended, standIn);
         foreach (var material in World.Current.Assets.Data.Loaded.OfType<Material>())
-            if (material.Surface is not null)
-                _meshes.Rehearse(material, standIn);
+        {
+            if (material.Surface is null)
+                continue;
+            bool seeThrough = material.Transparent || material.Additive;
+            _meshes.Rehearse(material, seeThrough ? MeshPass.Blended : MeshPass.Solid, standIn);
+            if (_still is not null && !seeThrough && !material.Surface.MayChange)
+                _meshes.Rehearse(material, MeshPass.Still, standIn);
+        }
         _device.SetBlend(Blend.Over);
         foreach (var paint in World.Current.Enabled<PaintLayer>())
             _lumps.Rehearse(paint);

@@ -11,6 +11,9 @@ public sealed partial class SurfaceShader(string source) : Asset, IAssetFile<Sur
     public string[] VectorNames { get; } = Uniforms(source, "vec4");
     public string[] PictureNames { get; } = Uniforms(source, "sampler2D");
 
+    /// <summary>Whether it reads the time or a uniform, and so may look different in the next frame.</summary>
+    public bool MayChange { get; } = ChangingInput().IsMatch(Comment().Replace(source, ""));
+
     /// <summary>A line <c>#include "Other.glsl"</c> brings in a file by its path from this folder or one above.</summary>
     public static SurfaceShader Read(string path) =>
         new(Include().Replace(File.ReadAllText(path), line => File.ReadAllText(FindAbove(path, line.Groups[1].Value))));
@@ -33,6 +36,9 @@ public sealed partial class SurfaceShader(string source) : Asset, IAssetFile<Sur
 
     [GeneratedRegex(@"\buniform\s+(\w+)\s+([^;]+);")]
     private static partial Regex Uniform();
+
+    [GeneratedRegex(@"\b(time|uniform)\b")]
+    private static partial Regex ChangingInput();
 
     [GeneratedRegex("//.*")]
     private static partial Regex Comment();
