@@ -11,7 +11,7 @@ void surface(inout Surface s)
 
     float water = min(puddle(s.uv - vec2(3.35, -0.5), 1.05), puddle(s.uv - vec2(-3.2, 0.6), 0.8));
     vec3 wet = mix(PAINT(96, 190, 246), vec3(1.0), 0.6 * smoothstep(-0.1, -0.03, water));
-    s.albedo = mix(s.albedo, wet, 0.85 * smoothstep(pixel.y, -pixel.y, water));
+    s.albedo = mix(s.albedo, wet, 0.85 * smoothstep(-pixel.y, pixel.y, -water));
 
     // The platform is not baked with this floor, so its shade is painted on.
     s.albedo *= mix(vec3(0.45, 0.6, 0.78), vec3(1.0), smoothstep(2.6, 3.2, length(s.uv - vec2(0.1, -0.05))));
