@@ -55,9 +55,9 @@ public sealed class HeroModelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 8)]
-    [InlineData(true, 14.6f)]
-    public void ATopChosenInTheActivityIsReportedAndFramedUnlessTheChildLeavesFirst(bool leaves, float pitch)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATopChosenInTheActivityIsReportedAndFramedUnlessTheChildLeavesFirst(bool leaves)
     {
         _game.Player.Enter(ZarpShopGameTypes.ZarpTops);
         _game.Player.WaitForCamera();
@@ -67,7 +67,9 @@ public sealed class HeroModelTests : IDisposable
         _game.Run(2);
 
         Assert.Single(_game.Analytics, "design zarpshop:zarptops:zarptop:fireengine");
-        Assert.Equal(pitch, Camera.Main!.Transform.EulerAngles.X, 0.01f);
+        const float HubPitch = 14.6f;
+        var top = _game.Data<WibbitTopData>("Core/Data/Tops/FireEngine");
+        Assert.Equal(leaves ? HubPitch : top.cameraXRotation, Camera.Main!.Transform.EulerAngles.X, 0.01f);
     }
 
     [Fact]
