@@ -211,6 +211,7 @@ public class LocalVideoController : Component
         Event_ReadyCallback?.Invoke();
     }
 
+    // Only the music switch speaks for a film's sound: a notice about effects or voices must not bring it back.
     protected virtual void HandleVolumeChange(AudioGroup group, float volume)
     {
         if (group == AudioGroup.MUSIC)
