@@ -1,3 +1,5 @@
+using Autoplay;
+
 namespace Zarpshop.Tests;
 
 public sealed class TitleTests : IDisposable
@@ -18,6 +20,34 @@ public sealed class TitleTests : IDisposable
         Assert.Equal(["title-meet-wibbit", "title-welcome"], heard.Lines[..2]);
         Assert.StartsWith("title-intro-", heard.Lines[2]);
         Assert.Equal(["title-help-1", "title-help-2", "title-help-3", "title-help-1"], heard.Lines[3..]);
+    }
+
+    [Theory]
+    [InlineData("hub", "State-Return", new[] { "title-return", "title-intro-", "title-help-1" })]
+    [InlineData("grown-ups", "State-Reveal", new[] { "title-help-1" })]
+    public void BackFromTheHubTheChildIsWelcomedBackAndFromTheGrownupsAreaHelpedAtOnce(
+        string from,
+        string cutScene,
+        string[] lines
+    )
+    {
+        var player = _game.Player;
+        if (from == "hub")
+        {
+            player.LeaveHub();
+        }
+        else
+        {
+            player.OpenGate();
+            player.PassGate();
+            player.Tap("Grownups:Home");
+        }
+
+        player.WaitFor($"Title:{cutScene}");
+        player.Heard.Lines.Clear();
+        player.WaitUntil(() => player.Heard.Lines.Contains("title-help-1"), timeout: 60);
+        Assert.Equal(lines.Length, player.Heard.Lines.Count);
+        Assert.All(lines.Zip(player.Heard.Lines), pair => Assert.StartsWith(pair.First, pair.Second));
     }
 
     [Fact]
