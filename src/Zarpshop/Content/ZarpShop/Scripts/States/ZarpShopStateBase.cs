@@ -1,5 +1,6 @@
 using KX.Zarpshop.Core.UI;
 using Ostrevo.Audio;
+using Ostrevo.Core.ScriptableVariables;
 
 namespace KX.Zarpshop.Content.ZarpShop;
 
@@ -51,6 +52,13 @@ public class ZarpShopStateBase : Component
     [Saved]
     private Transform _cameraTargetTransform = null!;
 
+    /// <summary>Up while a state's camera is close on an activity, whose picture has no room for the hub's dressing.</summary>
+    [Saved]
+    private BoolVariable _closeUp = null!;
+
+    [Saved]
+    private bool _isCloseUp;
+
     [Saved]
     private GeneralUIButton? _backButton;
 
@@ -64,6 +72,7 @@ public class ZarpShopStateBase : Component
     protected override void OnEnable()
     {
         _isAlive = true;
+        _closeUp.value = _isCloseUp;
         MoveCameraToTarget();
         var button = _uiTarget switch
         {
