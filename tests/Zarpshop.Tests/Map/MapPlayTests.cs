@@ -80,7 +80,7 @@ public sealed class MapPlayTests : IDisposable
 
         // The pin travels with the map, so the press ends on it.
         var pin = Player.ScreenPoint(Player.Pin("Farm"));
-        Player.Drag(pin, pin + new Vector2(84, 0));
+        Player.Drag(pin, pin + OnScreen(new Vector2(100, 0)) - OnScreen(Vector2.Zero));
         Player.Wait(1);
         Assert.True(Player.IsActive(OnMap));
         Assert.Equal(100, map.Position.X, tolerance: 1);
@@ -234,4 +234,10 @@ public sealed class MapPlayTests : IDisposable
         float Side(SceneObject thing) => Player.ScreenPoint(thing).X - Screen.Width / 2f;
         Assert.True(Side(friend) * Side(presenter) < 0, $"{presenter.Name} stands in front of {friend.Name}.");
     }
+
+    /// <summary>Where a point of the screen's canvas, from its middle, is in the window.</summary>
+    private Vector2 OnScreen(Vector2 onCanvas) =>
+        Camera
+            .Main!.WorldToScreenPoint(Player.Find("Screen:Display").Transform.PointToWorld(new Vector3(onCanvas, 0)))
+            .AsVector2();
 }
