@@ -41,6 +41,25 @@ public sealed class ColliderTests : TestWorld
     }
 
     [Theory]
+    [InlineData(0, null)]
+    [InlineData(1.1f, null)]
+    [InlineData(1.5f, 9.6f)]
+    [InlineData(-1.2f, 10.5f)]
+    public void ARayThroughABoxOfPiecesHasToEnterOne(float across, float? distance)
+    {
+        Open("[{name: Thing, components: [BoxCollider: {Centre: [0, 0, 1], Size: [4, 1, 3]}]}]");
+        var box = Get<BoxCollider>("Thing");
+        box.Pieces =
+        [
+            new(new Vector3(-1.5f, 0, 1.5f), new Vector3(0.5f, 0.5f, 1)),
+            new(new Vector3(1.6f, 0, 0), new(0.4f)),
+        ];
+
+        Assert.Equal(distance.HasValue, box.Raycast(new Ray(new Vector3(across, 0, -10), Vector3.UnitZ), out var hit));
+        Assert.Equal(distance ?? 0, hit.Distance, 0.001f);
+    }
+
+    [Theory]
     [InlineData(0, "Near")]
     [InlineData(70, "Near")]
     [InlineData(130, "Far")]

@@ -99,5 +99,27 @@ public sealed class HeroModelTests : IDisposable
         Assert.True(_game.Player.IsActive("ZarpShop:State-GameWashing"));
     }
 
+    [Fact]
+    public void NoTopTakesTheTapsMeantForItsNeighbours()
+    {
+        _game.Player.GoToHub();
+        foreach (var top in Enum.GetValues<WibbitTop>())
+        {
+            Wear(top);
+            _game.Player.Wait(0.5f);
+            foreach (
+                string hotspot in (string[])["Hotspots/Tools", "Hotspots/Tops", "Hotspots/Map", "Hotspots/Door", "Quib"]
+            )
+            {
+                var collider = _game.Player.Find($"ZarpShop:{hotspot}").Get<Collider>()!;
+                var middle = Camera.Main!.WorldToScreenPoint(collider.Bounds.Centre).AsVector2();
+                Assert.True(
+                    _game.World.Physics.UnderPointer(middle) == collider,
+                    $"{top} takes the taps on {hotspot}."
+                );
+            }
+        }
+    }
+
     private void Wear(WibbitTop top) => Data.activeTopData.value = Data.FindWibbitData(top)!.data;
 }

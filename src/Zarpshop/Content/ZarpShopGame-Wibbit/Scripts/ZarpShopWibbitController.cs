@@ -86,16 +86,23 @@ public class ZarpShopWibbitController : Component
 
     protected override void OnDestroy() => ClearCurrentWibbit();
 
-    // The tops differ too much for one box: it would either miss wings and hooks or take the neighbours' taps.
+    // The tops differ too much for one box: it would either miss wings and hooks or take the neighbours' taps. Even
+    // a fitted one takes them where a top is tall in one place and long in another, as the boat's mast and hull are,
+    // so each part has a box of its own.
     private void FitTapArea(SceneObject model)
     {
         if (Get<BoxCollider>() is not { } area || !Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal))
             return;
         var outline = new Bounds(Vector3.UnitY, Vector3.One);
+        List<Bounds> pieces = [];
         foreach (var part in model.GetAllInChildren<MeshRenderer>())
         foreach (var mesh in part.Meshes)
-            outline = outline.Including(mesh.Bounds.Transformed(part.Transform.LocalToWorld * toLocal));
-        (area.Centre, area.Size) = (outline.Centre, outline.Size * TapAreaShare);
+        {
+            var piece = mesh.Bounds.Transformed(part.Transform.LocalToWorld * toLocal);
+            outline = outline.Including(piece);
+            pieces.Add(piece with { Extents = piece.Extents * TapAreaShare });
+        }
+        (area.Centre, area.Size, area.Pieces) = (outline.Centre, outline.Size * TapAreaShare, [.. pieces]);
     }
 
     private Transform? FindOwnModel() =>
