@@ -42,6 +42,16 @@ internal sealed class ElementPainter(GraphicsDevice device)
         _masks--;
     }
 
+    /// <summary>Draws a quad of no size with the shader and the blending that such a picture would take.</summary>
+    public void Rehearse(Picture? picture, int masks, bool solid)
+    {
+        int kept = _masks;
+        _masks = masks;
+        Add(picture, Matrix4x4.Identity, default, default, default, default, solid);
+        Flush();
+        _masks = kept;
+    }
+
     /// <param name="part">Of the picture, in fractions from its lower left corner.</param>
     /// <param name="solid">Whether it hides what is behind it, and so needs no blending.</param>
     public void Add(

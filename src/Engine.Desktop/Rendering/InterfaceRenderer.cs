@@ -3,6 +3,9 @@ namespace Engine.Desktop;
 /// <summary>Draws canvases into the target that is bound, with the depth test that is set.</summary>
 internal sealed class InterfaceRenderer(GraphicsDevice device)
 {
+    // Three nested rounded masks are rare enough to wait for.
+    private const int RehearsedMasks = 3;
+
     private static readonly Rect s_whole = new(0, 0, 1, 1);
 
     // Depth is flattened, so that an element may turn about any axis.
@@ -26,6 +29,23 @@ internal sealed class InterfaceRenderer(GraphicsDevice device)
         for (int i = lowestSeen; i < _canvases.Count; i++)
             if (!_canvases[i].InWorld)
                 Draw(_canvases[i], s_screenToClip);
+    }
+
+    /// <summary>Draws nothing with each shader and blending that an element of each kind of picture could take.</summary>
+    /// <param name="withSolid">Whether opaque pictures are drawn here too, such as backdrops that fill the screen.</param>
+    public void Rehearse(IReadOnlyList<Picture> kinds, bool withSolid)
+    {
+        _painter.Begin(Matrix4x4.Identity);
+        for (int masks = 0; masks < RehearsedMasks; masks++)
+        {
+            _painter.Rehearse(null, masks, solid: false);
+            foreach (var picture in kinds)
+                _painter.Rehearse(picture, masks, solid: false);
+        }
+        if (withSolid)
+            foreach (var picture in kinds)
+                _painter.Rehearse(picture, 0, solid: true);
+        device.SetBlend(Blend.Over);
     }
 
     public void Draw(Canvas canvas, in Matrix4x4 toClip)

@@ -44,13 +44,15 @@ internal sealed class LumpPainter(GraphicsDevice device)
         device.SetDepth(Depth.Test);
     }
 
-    /// <summary>Draws a ball of no size, so that the shader is ready for the first real one.</summary>
-    public void Rehearse(PaintLayer layer)
+    /// <summary>Draws a ball of no size with each kind of picture, so that the shader is ready for the first real one.</summary>
+    public void Rehearse(IReadOnlyList<Picture?> kinds)
     {
         _program.Use();
         device.SetDepth(Depth.TestAndWrite);
-        _batch.Add(layer.Material.Picture, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector4.Zero);
+        foreach (var picture in kinds)
+            _batch.Add(picture, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector4.Zero);
         _batch.Flush();
+        device.SetDepth(Depth.Test);
     }
 
     // For the sake of their soft edges.

@@ -36,6 +36,15 @@ internal sealed class QuadPainter(GraphicsDevice device)
         _batch.Flush();
     }
 
+    /// <summary>Draws a sprite of no size with each kind of picture.</summary>
+    public void Rehearse(IReadOnlyList<Picture> kinds)
+    {
+        _plain.Use();
+        foreach (var picture in kinds)
+            _batch.Add(picture, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector4.Zero);
+        _batch.Flush();
+    }
+
     public void Draw(ParticleSystem system, in View view) => Draw(system, view.WorldToClip, view.Facing);
 
     public void DrawOnScreen(ParticleSystem system) => Draw(system, ScreenToClip, Quaternion.Identity);

@@ -23,6 +23,10 @@ internal sealed class SceneRenderer
     private Vector2 _shownSize;
     private Camera? _lastCamera;
 
+    // Mesa's software renderer compiles a shader again for a picture that has smaller copies or not, or whose sides are
+    // powers of two or not. Pictures that change, such as films, have no smaller copies.
+    private readonly Picture[] _pictureKinds = [new(3, 3), new(2, 3), new(3, 2), new(2, 2), Changing(3, 3)];
+
     public SceneRenderer(GraphicsDevice device, RenderQuality quality)
     {
         (_device, _quality) = (device, quality);
@@ -60,8 +64,9 @@ internal sealed class SceneRenderer
     }
 
     /// <summary>
-    /// While a new scene is still covered, draws it unseen, and every loaded surface too. Their meshes are uploaded and
-    /// their shaders compiled now, instead of in the middle of play.
+    /// While a new scene is still covered, draws it unseen, along with every surface and kind of picture that a mesh,
+    /// an element, a sprite or a lump of paint may show. Their meshes are uploaded and their shaders compiled now,
+    /// instead of in the middle of play.
     /// </summary>
     private void Rehearse(Viewport destination)
     {
@@ -69,18 +74,59 @@ internal sealed class SceneRenderer
         if (_list.Solid is not [var standIn, ..])
             return;
         _meshes.Rehearse(new Material(), MeshPass.Blended, standIn);
-        foreach (var material in World.Current.Assets.Data.Loaded.OfType<Material>())
+        foreach (var material in SurfacedMaterials())
         {
-            if (material.Surface is null)
-                continue;
             bool seeThrough = material.Transparent || material.Additive;
             _meshes.Rehearse(material, seeThrough ? MeshPass.Blended : MeshPass.Solid, standIn);
-            if (_still is not null && !seeThrough && !material.Surface.MayChange)
+            if (_still is not null && !seeThrough && !material.Surface!.MayChange)
                 _meshes.Rehearse(material, MeshPass.Still, standIn);
         }
+
+        // As the see-through things are drawn in the scene.
+        _scene!.Bind();
         _device.SetBlend(Blend.Over);
+        _device.SetDepth(Depth.Test);
+        // Paint comes in small squares.
+        List<Picture?> paints = [_pictureKinds[0], _pictureKinds[3]];
         foreach (var paint in World.Current.Enabled<PaintLayer>())
-            _lumps.Rehearse(paint);
+            paints.Add(paint.Material.Picture);
+        _lumps.Rehearse(paints);
+        _quads.Rehearse(_pictureKinds);
+        _interface.Rehearse(_pictureKinds, withSolid: false);
+        // As what lies flat on the screen is drawn.
+        destination.Bind(_device.Gl);
+        _device.SetDepth(Depth.Ignore);
+        _quads.Rehearse(_pictureKinds);
+        _interface.Rehearse(_pictureKinds, withSolid: true);
+    }
+
+    /// <summary>
+    /// Those loaded, and those of the whole content that need no picture, which are small. An activity that comes
+    /// beside a scene has no loading screen to compile its surfaces behind.
+    /// </summary>
+    private static IEnumerable<Material> SurfacedMaterials()
+    {
+        var data = World.Current.Assets.Data;
+        var all = data.Loaded.OfType<Material>().ToHashSet();
+        foreach (string key in data.BundledKeysOf(nameof(Material), nameof(Material.Picture)))
+        {
+            try
+            {
+                all.Add(data.Get<Material>(key));
+            }
+            catch (AssetException)
+            {
+                // It is reported when something uses it.
+            }
+        }
+        return all.Where(material => material.Surface is not null);
+    }
+
+    private static Picture Changing(int width, int height)
+    {
+        var picture = new Picture(width, height);
+        picture.MarkChanged();
+        return picture;
     }
 
     private RenderTarget SceneTargetFor(Viewport destination)

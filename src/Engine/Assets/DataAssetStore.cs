@@ -34,6 +34,18 @@ public sealed class DataAssetStore
     /// <summary>Keeps what data assets refer to directly.</summary>
     internal AssetHolder Holder { get; } = new();
 
+    /// <summary>
+    /// The keys of the bundled assets of the type named, which set none of the fields given. Reads the bundles, and
+    /// loads nothing.
+    /// </summary>
+    public IEnumerable<string> BundledKeysOf(string typeName, params string[] without) =>
+        from bundle in BundleKeys
+        from entry in ReadBundle(bundle)?.Fields ?? []
+        where entry.Value is { IsText: true } or { IsMap: true, Fields.Count: 1 }
+        let typed = entry.Value.Typed
+        where typed.Name == typeName && (!typed.Value.IsMap || without.All(name => typed.Value[name] is null))
+        select $"{bundle}/{entry.Name}";
+
     public IEnumerable<string> KeysIn(string bundle) =>
         ReadBundle(bundle)?.Fields.Select(entry => $"{bundle}/{entry.Name}") ?? [];
 

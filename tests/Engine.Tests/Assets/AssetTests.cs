@@ -6,7 +6,17 @@ public sealed class AssetTests : IDisposable
         ("Parts/Toy.template.yaml", "components: [Probe]"),
         ("Room.scene.yaml", "- { name: A, components: [{ Probe: { Template: Parts/Toy } }] }"),
         ("Broken.scene.yaml", "- { name: A"),
-        ("Empty.png", "")
+        ("Empty.png", ""),
+        (
+            "Art/Paints.assets.yaml",
+            """
+            Plain: Material
+            Shiny: { Material: { Unlit: true } }
+            Pictured: { Material: { Picture: Empty } }
+            Based: { base: Art/Paints/Plain, Unlit: true }
+            Other: { Sound: { Unlit: true } }
+            """
+        )
     );
 
     private AssetStore Assets => _world.World.Assets;
@@ -31,6 +41,14 @@ public sealed class AssetTests : IDisposable
         Assert.False(toy.Result.Exists());
         Assert.Empty(Assets.HeldKeys);
         Assert.Empty(_world.World.Scenes.Loaded);
+    }
+
+    [Fact]
+    public void BundledKeysOfATypeLeaveOutOtherTypesAndTheFieldsNamedAndLoadNothing()
+    {
+        Assert.Equal(["Art/Paints/Plain", "Art/Paints/Shiny"], Assets.Data.BundledKeysOf("Material", "Picture"));
+        Assert.Equal(3, Assets.Data.BundledKeysOf("Material").Count());
+        Assert.Empty(Assets.Data.Loaded);
     }
 
     [Fact]
