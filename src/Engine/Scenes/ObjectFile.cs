@@ -36,7 +36,7 @@ public sealed class Template(DataNode root) : ObjectFile(root), IAssetFile<Templ
     public static T Copy<T>(T standIn, SceneObject parent)
         where T : Component
     {
-        string key = standIn.SceneObject.StandsFor ?? throw new ArgumentException($"{standIn} is no template.");
+        string key = KeyOf(standIn);
         var holder = new AssetHolder();
         try
         {
@@ -50,6 +50,16 @@ public sealed class Template(DataNode root) : ObjectFile(root), IAssetFile<Templ
             holder.Release();
         }
     }
+
+    /// <summary>
+    /// Starts decoding what <see cref="Copy"/> would make from the stand-in, beside play, so that it need not wait for
+    /// the files. Release the load once the copy is made.
+    /// </summary>
+    public static AssetHandle<Template> Prepare(Component standIn) =>
+        World.Current.Assets.Load<Template>(KeyOf(standIn));
+
+    private static string KeyOf(Component standIn) =>
+        standIn.SceneObject.StandsFor ?? throw new ArgumentException($"{standIn} is no template.");
 
     /// <summary>Makes an instance below the parent, or at the top of the active scene.</summary>
     /// <param name="prepare">Runs before any creation step, to put the instance in its place for example.</param>

@@ -52,6 +52,23 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
+    public void APreparedCopyOutlivesItsLoadAndLeavesNothingHeld()
+    {
+        var shelf = _world.Open("- { name: Shelf, components: [{ Probe: { Other: $Parts/Toy } }] }");
+        var standIn = _world.Get<Probe>("Shelf").Other!;
+        var load = Template.Prepare(standIn);
+        Assert.False(load.IsDone);
+        _world.Step();
+
+        var copy = Template.Copy(standIn, shelf.Roots[0]);
+        load.Release();
+        Assert.True(copy.Exists());
+        copy.SceneObject.Destroy();
+        _world.Step();
+        Assert.Empty(Assets.HeldKeys);
+    }
+
+    [Fact]
     public void ALoadReleasedWhilePendingCreatesNothing()
     {
         var toy = Assets.Instantiate("Parts/Toy", null);

@@ -24,11 +24,16 @@ public class ZarpShopGameScreenStateMap : ZarpShopGameScreenStateBase
     [Saved]
     private AudioConfigAssetReference _tapLocationVO = null!;
 
+    private AssetHandle<Template>? _opening;
+
     public void OnMapPinPressed(ZarpShopGameScreenLocation template)
     {
+        if (_opening is not null)
+            return;
         StopVoices();
-        _activeLocation.value = Template.Copy(template, _locationContainer);
-        GoOnTo(ZarpShopGameScreenLogic.States.LocationTransition);
+        // Its pictures are decoded beside play, so that the map does not stop while they are.
+        var opening = _opening = Template.Prepare(template);
+        opening.Completed += _ => Open(opening, template);
     }
 
     protected override void OnEnable()
@@ -42,7 +47,23 @@ public class ZarpShopGameScreenStateMap : ZarpShopGameScreenStateBase
 
     protected override void OnDisable()
     {
+        _opening?.Release();
+        _opening = null;
         _isMapInteractionEnabled.value = false;
         StopVoices();
+    }
+
+    private void Open(AssetHandle<Template> opening, ZarpShopGameScreenLocation template)
+    {
+        _opening = null;
+        try
+        {
+            _activeLocation.value = Template.Copy(template, _locationContainer);
+        }
+        finally
+        {
+            opening.Release();
+        }
+        GoOnTo(ZarpShopGameScreenLogic.States.LocationTransition);
     }
 }
