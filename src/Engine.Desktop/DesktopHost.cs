@@ -86,7 +86,11 @@ public sealed class DesktopHost
     {
         _window.Device.Meshes.FreeUnused();
         if (!Draws || _window.IsMinimised)
+        {
+            // Nothing is rehearsed in frames that are not drawn, and nobody would see the stalls it spares.
+            _world.IsWarmingUp = false;
             return;
+        }
         long start = Stopwatch.GetTimestamp();
         Draw();
         _window.Swap();

@@ -4,7 +4,7 @@ namespace Engine.Desktop;
 internal sealed class InterfaceRenderer(GraphicsDevice device)
 {
     // Three nested rounded masks are rare enough to wait for.
-    private const int RehearsedMasks = 3;
+    public const int RehearsedMasks = 3;
 
     private static readonly Rect s_whole = new(0, 0, 1, 1);
 
@@ -31,20 +31,11 @@ internal sealed class InterfaceRenderer(GraphicsDevice device)
                 Draw(_canvases[i], s_screenToClip);
     }
 
-    /// <summary>Draws nothing with each shader and blending that an element of each kind of picture could take.</summary>
-    /// <param name="withSolid">Whether opaque pictures are drawn here too, such as backdrops that fill the screen.</param>
-    public void Rehearse(IReadOnlyList<Picture> kinds, bool withSolid)
+    /// <summary>Draws nothing, with the shader and the blending that such an element would take.</summary>
+    public void Rehearse(Picture? picture, int masks, bool solid)
     {
         _painter.Begin(Matrix4x4.Identity);
-        for (int masks = 0; masks < RehearsedMasks; masks++)
-        {
-            _painter.Rehearse(null, masks, solid: false);
-            foreach (var picture in kinds)
-                _painter.Rehearse(picture, masks, solid: false);
-        }
-        if (withSolid)
-            foreach (var picture in kinds)
-                _painter.Rehearse(picture, 0, solid: true);
+        _painter.Rehearse(picture, masks, solid);
         device.SetBlend(Blend.Over);
     }
 

@@ -44,13 +44,12 @@ internal sealed class LumpPainter(GraphicsDevice device)
         device.SetDepth(Depth.Test);
     }
 
-    /// <summary>Draws a ball of no size with each kind of picture, so that the shader is ready for the first real one.</summary>
-    public void Rehearse(IReadOnlyList<Picture?> kinds)
+    /// <summary>Draws a ball of no size, so that the shader is ready for the first real one.</summary>
+    public void Rehearse(Picture? picture)
     {
         _program.Use();
         device.SetDepth(Depth.TestAndWrite);
-        foreach (var picture in kinds)
-            _batch.Add(picture, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector4.Zero);
+        _batch.Add(picture, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector4.Zero);
         _batch.Flush();
         device.SetDepth(Depth.Test);
     }

@@ -36,12 +36,11 @@ internal sealed class QuadPainter(GraphicsDevice device)
         _batch.Flush();
     }
 
-    /// <summary>Draws a sprite of no size with each kind of picture.</summary>
-    public void Rehearse(IReadOnlyList<Picture> kinds)
+    /// <summary>Draws a sprite of no size.</summary>
+    public void Rehearse(Picture picture)
     {
         _plain.Use();
-        foreach (var picture in kinds)
-            _batch.Add(picture, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector4.Zero);
+        _batch.Add(picture, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector4.Zero);
         _batch.Flush();
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Engine.Desktop;
 
 /// <summary>Draws the running world as its main camera sees it. docs/rendering.md walks through a frame.</summary>
@@ -5,6 +7,9 @@ internal sealed class SceneRenderer
 {
     // On a denser screen than this allows, supersampling would only tire a laptop.
     private const int WidestLiveScene = 4096;
+
+    // A frame of the loading screen can spare this for rehearsing, and the animation on it still runs smoothly.
+    private const double SpareMilliseconds = 25;
 
     private readonly GraphicsDevice _device;
     private readonly RenderQuality _quality;
@@ -22,10 +27,12 @@ internal sealed class SceneRenderer
     private RenderTarget? _scene;
     private Vector2 _shownSize;
     private Camera? _lastCamera;
+    private Camera? _rehearsedCamera;
 
-    // Mesa's software renderer compiles a shader again for a picture that has smaller copies or not, or whose sides are
-    // powers of two or not. Pictures that change, such as films, have no smaller copies.
-    private readonly Picture[] _pictureKinds = [new(3, 3), new(2, 3), new(3, 2), new(2, 2), Changing(3, 3)];
+    // Shaders that later scenes may need, compiled a few at a time while the screen is covered, and those of the scene
+    // that is about to be shown.
+    private readonly Queue<(bool InScene, Action Draw)> _unrehearsed = new();
+    private readonly Queue<(bool InScene, Action Draw)> _sceneUnrehearsed = new();
 
     public SceneRenderer(GraphicsDevice device, RenderQuality quality)
     {
@@ -40,6 +47,7 @@ internal sealed class SceneRenderer
         _still = quality.KeepsStillLayer ? new StillLayer(device, _meshes, _shadows, _halos) : null;
         _shrink = new ShaderProgram(device, "Rectangle.vert", "Finish.frag");
         _edgeFilter = new ShaderProgram(device, "Rectangle.vert", "Finish.frag", "#define EDGE_FILTER");
+        PlanRehearsals();
     }
 
     public void Draw(Viewport destination)
@@ -55,59 +63,111 @@ internal sealed class SceneRenderer
         else
         {
             // Not before the first scene, though: that one is wanted as soon as it can be had.
-            if (_scene is not null && Camera.Main is { } camera && camera != _lastCamera)
-                Rehearse(destination);
+            if (_scene is not null && Camera.Main is { } camera && camera != _lastCamera && camera != _rehearsedCamera)
+                PlanRehearsal(camera, destination);
+            if (_scene is not null)
+                RehearseSome(destination);
             destination.Bind(_device.Gl);
             _device.Clear(Vector4.UnitW);
         }
         DrawOverlay();
+        World.Current.IsWarmingUp = _scene is not null && _unrehearsed.Count + _sceneUnrehearsed.Count > 0;
     }
 
     /// <summary>
-    /// While a new scene is still covered, draws it unseen, along with every surface and kind of picture that a mesh,
-    /// an element, a sprite or a lump of paint may show. Their meshes are uploaded and their shaders compiled now,
-    /// instead of in the middle of play.
+    /// Mesa's software renderer compiles a shader again for each blending, depth test and target, and for a picture
+    /// that has smaller copies or not, or whose sides are powers of two or not. Behind the loading screen a tiny
+    /// picture of each kind is drawn with every shader that the interface, sprites, particles and paint may use.
     /// </summary>
-    private void Rehearse(Viewport destination)
+    private void PlanRehearsals()
     {
-        DrawScene(destination);
-        if (_list.Solid is not [var standIn, ..])
-            return;
-        _meshes.Rehearse(new Material(), MeshPass.Blended, standIn);
-        foreach (var material in SurfacedMaterials())
+        // Pictures that change, such as films, have no smaller copies.
+        Picture[] kinds = [new(3, 3), new(2, 3), new(3, 2), new(2, 2), Changing(3, 3)];
+        Picture?[] kindsOrNone = [null, .. kinds];
+        foreach (bool inScene in (bool[])[false, true])
         {
-            bool seeThrough = material.Transparent || material.Additive;
-            _meshes.Rehearse(material, seeThrough ? MeshPass.Blended : MeshPass.Solid, standIn);
-            if (_still is not null && !seeThrough && !material.Surface!.MayChange)
-                _meshes.Rehearse(material, MeshPass.Still, standIn);
+            foreach (int masks in Enumerable.Range(0, InterfaceRenderer.RehearsedMasks))
+            foreach (var picture in kindsOrNone)
+                _unrehearsed.Enqueue((inScene, () => _interface.Rehearse(picture, masks, solid: false)));
+            foreach (var picture in kinds)
+                _unrehearsed.Enqueue((inScene, () => _quads.Rehearse(picture)));
         }
-
-        // As the see-through things are drawn in the scene.
-        _scene!.Bind();
-        _device.SetBlend(Blend.Over);
-        _device.SetDepth(Depth.Test);
-        // Paint comes in small squares.
-        List<Picture?> paints = [_pictureKinds[0], _pictureKinds[3]];
-        foreach (var paint in World.Current.Enabled<PaintLayer>())
-            paints.Add(paint.Material.Picture);
-        _lumps.Rehearse(paints);
-        _quads.Rehearse(_pictureKinds);
-        _interface.Rehearse(_pictureKinds, withSolid: false);
-        // As what lies flat on the screen is drawn.
-        destination.Bind(_device.Gl);
-        _device.SetDepth(Depth.Ignore);
-        _quads.Rehearse(_pictureKinds);
-        _interface.Rehearse(_pictureKinds, withSolid: true);
+        // Backdrops that fill the screen, and paint, which comes in small squares.
+        foreach (var picture in kindsOrNone)
+            _unrehearsed.Enqueue((false, () => _interface.Rehearse(picture, 0, solid: true)));
+        foreach (var picture in (Picture[])[kinds[0], kinds[3]])
+            _unrehearsed.Enqueue((true, () => _lumps.Rehearse(picture)));
     }
 
     /// <summary>
-    /// Those loaded, and those of the whole content that need no picture, which are small. An activity that comes
-    /// beside a scene has no loading screen to compile its surfaces behind.
+    /// While a new scene is still covered, its materials and every surface of the content are drawn unseen, and then
+    /// the scene itself, which uploads its meshes. Their shaders are compiled then, instead of in the middle of play.
     /// </summary>
-    private static IEnumerable<Material> SurfacedMaterials()
+    private void PlanRehearsal(Camera camera, Viewport destination)
+    {
+        _rehearsedCamera = camera;
+        _sceneUnrehearsed.Clear();
+        if (World.Current.Enabled<MeshRenderer>().Last is { } standIn)
+        {
+            foreach (var material in RehearsedMaterials())
+            {
+                bool seeThrough = material.Transparent || material.Additive;
+                RehearseLater(camera, material, seeThrough ? MeshPass.Blended : MeshPass.Solid, standIn);
+                if (_still is not null && !seeThrough && material.Surface?.MayChange != true)
+                    RehearseLater(camera, material, MeshPass.Still, standIn);
+            }
+        }
+        foreach (var paint in World.Current.Enabled<PaintLayer>())
+        {
+            var picture = paint.Material.Picture;
+            _sceneUnrehearsed.Enqueue((true, () => _lumps.Rehearse(picture)));
+        }
+        _sceneUnrehearsed.Enqueue((true, () =>
+            {
+                if (Camera.Main == camera)
+                    DrawScene(destination);
+            }));
+    }
+
+    private void RehearseLater(Camera camera, Material material, MeshPass pass, MeshRenderer standIn) =>
+        _sceneUnrehearsed.Enqueue((true, () =>
+            {
+                if (!camera.Exists())
+                    return;
+                _meshes.Begin(View.Of(camera, _shownSize.X / _shownSize.Y));
+                _meshes.Rehearse(material, pass, standIn);
+            }));
+
+    /// <summary>
+    /// Rehearses, in the scene's target or the destination as each thing is really drawn, for as long as a frame of
+    /// the loading screen can spare. The new scene comes first.
+    /// </summary>
+    private void RehearseSome(Viewport destination)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (
+            Stopwatch.GetElapsedTime(start).TotalMilliseconds < SpareMilliseconds
+            && (_sceneUnrehearsed.TryDequeue(out var step) || _unrehearsed.TryDequeue(out step))
+        )
+        {
+            if (step.InScene)
+                _scene!.Bind();
+            else
+                destination.Bind(_device.Gl);
+            _device.SetBlend(Blend.Over);
+            _device.SetDepth(step.InScene ? Depth.Test : Depth.Ignore);
+            step.Draw();
+        }
+    }
+
+    /// <summary>
+    /// Plain paint, those loaded, and the surfaces of the whole content that need no picture, which are small. An
+    /// activity that comes beside a scene has no loading screen to compile its surfaces behind.
+    /// </summary>
+    private static IEnumerable<Material> RehearsedMaterials()
     {
         var data = World.Current.Assets.Data;
-        var all = data.Loaded.OfType<Material>().ToHashSet();
+        var all = data.Loaded.OfType<Material>().Prepend(new Material()).ToHashSet();
         foreach (string key in data.BundledKeysOf(nameof(Material), nameof(Material.Picture)))
         {
             try
@@ -119,7 +179,7 @@ internal sealed class SceneRenderer
                 // It is reported when something uses it.
             }
         }
-        return all.Where(material => material.Surface is not null);
+        return all;
     }
 
     private static Picture Changing(int width, int height)

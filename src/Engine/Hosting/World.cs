@@ -51,6 +51,12 @@ public sealed class World : IDisposable
     /// <summary>The most frames a second that the host should show.</summary>
     public int FrameRateCap { get; set; } = 60;
 
+    /// <summary>
+    /// Set by the host while the scene is hidden and its renderer has shaders still to compile, for the scene behind
+    /// or a later one. A loading screen may linger for it, as its own animation goes on.
+    /// </summary>
+    public bool IsWarmingUp { get; set; }
+
     public int TweenCount => Tweens.Count;
 
     internal TypeCatalogue Types { get; }

@@ -62,6 +62,27 @@ public sealed class SceneLoadManagerTests : IDisposable
     }
 
     [Fact]
+    public void TheLoadingAnimationLingersWhileTheRendererWarmsUpButNotForEver()
+    {
+        _world.World.IsWarmingUp = true;
+        Then(() => _loader.E_OnSceneLoad(new("B"), null));
+        Then(_loader.E_OnLoadingAnimationReady);
+        Then(_loader.E_OnSceneReady);
+        Assert.DoesNotContain("Hide", _raised);
+        _world.World.IsWarmingUp = false;
+        _world.Step();
+        Assert.Equal(["Show", "Started", "Hide"], _raised);
+
+        Then(_loader.E_OnLoadingAnimationComplete);
+        _world.World.IsWarmingUp = true;
+        Then(() => _loader.E_OnSceneLoad(new("A"), null));
+        Then(_loader.E_OnLoadingAnimationReady);
+        Then(_loader.E_OnSceneReady);
+        _world.Run(10);
+        Assert.Equal(2, _raised.Count(name => name == "Hide"));
+    }
+
+    [Fact]
     public void ASceneBesideTheOthersIsUnloadedOnceThroughItsReference()
     {
         var scene = new AssetReference("A");

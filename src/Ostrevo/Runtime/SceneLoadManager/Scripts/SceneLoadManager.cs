@@ -5,6 +5,8 @@ namespace Ostrevo.Core.Loading;
 /// <summary>The one component that changes scenes. It takes one request at a time and drops the others.</summary>
 public class SceneLoadManager : Component
 {
+    private const float MOST_REHEARSAL_SECONDS = 10;
+
     private static readonly SceneLoadOptions DEFAULT_LOAD_OPTIONS = new(
         showLoadingScene: true,
         autoShowSceneWhenReady: false,
@@ -194,6 +196,9 @@ public class SceneLoadManager : Component
         _isLoading = false;
         if (_loadOptions.showLoadingScene)
         {
+            // A software renderer compiles shaders behind it, which would otherwise hold up play.
+            for (double limit = Time.Now + MOST_REHEARSAL_SECONDS; World.Current.IsWarmingUp && Time.Now < limit; )
+                yield return Wait.EndOfFrame;
             Log("Hiding loading animation");
             _eventHideLoadingAnimation.Raise();
             while (!_isLoadingAnimationComplete)
