@@ -85,8 +85,21 @@ public static class HubJourneys
     public static bool CanTap(this Player player, string path) =>
         player.FindOrNone(path)?.Get<Collider>() is { IsRunning: true };
 
-    public static void TapCollider(this Player player, string path) =>
-        player.Tap(Camera.Main!.WorldToScreenPoint(player.Find(path).Get<Collider>()!.Bounds.Centre).AsVector2());
+    /// <summary>Taps the middle of the collider, or else a part of it that the hero or Quib is not standing in front of.</summary>
+    public static void TapCollider(this Player player, string path)
+    {
+        var collider = player.Find(path).Get<Collider>()!;
+        var (camera, bounds) = (Camera.Main!, collider.Bounds);
+        var point = camera.WorldToScreenPoint(bounds.Centre).AsVector2();
+        for (int i = 0; i < 25 && player.World.Physics.UnderPointer(point) != collider; i++)
+        {
+            var across = new Vector3(i % 5 / 4f, i / 5 / 4f, 0.5f) * 0.8f + new Vector3(0.1f, 0.1f, 0.1f);
+            var aim = camera.WorldToScreenPoint(Vector3.Lerp(bounds.Min, bounds.Max, across)).AsVector2();
+            if (player.World.Physics.UnderPointer(aim) == collider)
+                point = aim;
+        }
+        player.Tap(point);
+    }
 
     private static ZarpShopWibbitModeButton ModeButton(Player player, ZarpShopGameTypes activity) =>
         player.Find($"ZarpShop:ModeControls/{activity}").Get<ZarpShopWibbitModeButton>()!;

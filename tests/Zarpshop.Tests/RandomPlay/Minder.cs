@@ -20,7 +20,9 @@ public sealed class Minder(ShippedGame game)
     private readonly ILookup<string, string> _scenesByFolder = game
         .World.Assets.Keys<SceneFile>()
         .ToLookup(Feature, key => key[(key.LastIndexOf('/') + 1)..]);
-    private Dictionary<string, double> _worries = [];
+
+    // By what worries, and the sound that it is about, since two plays of one clip are not one sound.
+    private Dictionary<(string, Playback?), double> _worries = [];
     private int _linesRead;
     private double _nextLook;
 
@@ -38,9 +40,11 @@ public sealed class Minder(ShippedGame game)
             return;
         _nextLook = Time.Now + 0.2;
 
-        Dictionary<string, double> worries = [];
-        foreach (var (worry, patience) in SoundWorries().Concat(SceneWorries()).Concat(HubWorries()))
-            if (Time.Now - (worries[worry] = _worries.GetValueOrDefault(worry, Time.Now)) > patience)
+        Dictionary<(string, Playback?), double> worries = [];
+        var all = SoundWorries()
+            .Concat(SceneWorries().Concat(HubWorries()).Select(each => (each.Item1, each.Item2, (Playback?)null)));
+        foreach (var (worry, patience, sound) in all)
+            if (Time.Now - (worries[(worry, sound)] = _worries.GetValueOrDefault((worry, sound), Time.Now)) > patience)
                 Assert.Fail($"For over {patience} s, {worry}.");
         _worries = worries;
     }
@@ -56,7 +60,7 @@ public sealed class Minder(ShippedGame game)
         return tracks;
     }
 
-    private IEnumerable<(string, float)> SoundWorries()
+    private IEnumerable<(string, float, Playback?)> SoundWorries()
     {
         var sounds = game.World.Mixer.Playing.Where(sound => !sound.IsPaused).ToList();
         // A film has music of its own, which does not go through a channel.
@@ -64,19 +68,23 @@ public sealed class Minder(ShippedGame game)
         // A cross-fade takes a second, and one between two tunes can be turned round on its way.
         float crossFade = tracks.TrueForAll(track => track.Loop) ? 3 : 1.3f;
         if (tracks.Count > 1)
-            yield return ($"{string.Join(" and ", tracks.Select(track => track.Clip.Key))} play together", crossFade);
+            yield return (
+                $"{string.Join(" and ", tracks.Select(track => track.Clip.Key))} play together",
+                crossFade,
+                null
+            );
         if (tracks.Count == 0)
-            yield return ("there is no music", 10);
+            yield return ("there is no music", 10, null);
         if (_player.Heard.Speaking is [_, _, ..] lines)
-            yield return ($"{string.Join(" and ", lines)} are spoken together", 0.5f);
+            yield return ($"{string.Join(" and ", lines)} are spoken together", 0.5f, null);
 
         foreach (var sound in sounds)
         {
             string key = sound.Clip.Key;
             if (_scenesByFolder[Feature(key)] is var scenes && scenes.Any() && !scenes.Any(_player.HasScene))
-                yield return ($"{key} outlives its scene", tracks.Contains(sound) ? 10 : 2);
+                yield return ($"{key} outlives its scene", tracks.Contains(sound) ? 10 : 2, sound);
             if (sound.Loop && !tracks.Contains(sound) && !game.World.Pointer.IsHeld)
-                yield return ($"{key} loops by itself", 10);
+                yield return ($"{key} loops by itself", 10, sound);
         }
     }
 
