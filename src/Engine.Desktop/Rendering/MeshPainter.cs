@@ -70,6 +70,18 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         device.Gl.Disable(EnableCap.StencilTest);
     }
 
+    /// <summary>As <see cref="Rehearse"/>, for a solid toy that fades, whose depth goes in first.</summary>
+    public void RehearseFading(Material material, MeshRenderer standIn)
+    {
+        SetStateFor(MeshPass.Blended);
+        device.Gl.ColorMask(false, false, false, false);
+        device.SetDepth(Depth.TestAndWrite);
+        Prepare(standIn, material, MeshPass.Blended);
+        device.Meshes.Draw(s_nothing, Matrix4x4.Identity, _view.WorldToClip, bothSides: true);
+        device.Gl.ColorMask(true, true, true, true);
+        Rehearse(material, MeshPass.Blended, standIn);
+    }
+
     private void SetStateFor(MeshPass pass)
     {
         bool solid = pass != MeshPass.Blended;

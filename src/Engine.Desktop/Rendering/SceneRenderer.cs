@@ -109,12 +109,15 @@ internal sealed class SceneRenderer
         _sceneUnrehearsed.Clear();
         if (World.Current.Enabled<MeshRenderer>().Last is { } standIn)
         {
+            // Toys in plain paint fade away as an activity ends.
+            RehearseLater(camera, standIn, () => _meshes.RehearseFading(new Material(), standIn));
             foreach (var material in RehearsedMaterials())
             {
                 bool seeThrough = material.Transparent || material.Additive;
-                RehearseLater(camera, material, seeThrough ? MeshPass.Blended : MeshPass.Solid, standIn);
+                var pass = seeThrough ? MeshPass.Blended : MeshPass.Solid;
+                RehearseLater(camera, standIn, () => _meshes.Rehearse(material, pass, standIn));
                 if (_still is not null && !seeThrough && material.Surface?.MayChange != true)
-                    RehearseLater(camera, material, MeshPass.Still, standIn);
+                    RehearseLater(camera, standIn, () => _meshes.Rehearse(material, MeshPass.Still, standIn));
             }
         }
         foreach (var paint in World.Current.Enabled<PaintLayer>())
@@ -129,13 +132,13 @@ internal sealed class SceneRenderer
             }));
     }
 
-    private void RehearseLater(Camera camera, Material material, MeshPass pass, MeshRenderer standIn) =>
+    private void RehearseLater(Camera camera, MeshRenderer standIn, Action rehearse) =>
         _sceneUnrehearsed.Enqueue((true, () =>
             {
-                if (!camera.Exists())
+                if (!camera.Exists() || !standIn.Exists())
                     return;
                 _meshes.Begin(View.Of(camera, _shownSize.X / _shownSize.Y));
-                _meshes.Rehearse(material, pass, standIn);
+                rehearse();
             }));
 
     /// <summary>
