@@ -49,7 +49,4 @@ public static class GrownupsJourneys
         player.Tap($"Grownups:{state}/{button}");
         player.WaitForMenu();
     }
-
-    private static void WaitForLoadingScreen(this Player player) =>
-        player.WaitUntil(() => !player.HasScene("Boot") && !player.IsActive("PersistentManagers:LoadingScreen/Canvas"));
 }

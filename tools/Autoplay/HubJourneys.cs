@@ -21,7 +21,12 @@ public static class HubJourneys
         if (!player.IsActive(Intro) && !player.IsActive("ZarpShop:State-Enter"))
             player.PressBack();
         player.WaitUntil(() => ModeButton(player, ZarpShopGameTypes.Map).IsClickable);
+        // It lingers while the hub's shaders are compiled behind it.
+        player.WaitForLoadingScreen();
     }
+
+    public static void WaitForLoadingScreen(this Player player) =>
+        player.WaitUntil(() => !player.HasScene("Boot") && !player.IsActive("PersistentManagers:LoadingScreen/Canvas"));
 
     /// <summary>Waits for the title's doors and taps them, unless they are opening already.</summary>
     public static void OpenDoors(this Player player)
