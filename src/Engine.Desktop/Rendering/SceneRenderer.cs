@@ -24,15 +24,15 @@ internal sealed class SceneRenderer
     private readonly StillLayer? _still;
     private readonly ShaderProgram _shrink;
     private readonly ShaderProgram _edgeFilter;
-    private RenderTarget? _scene;
-    private Vector2 _shownSize;
-    private Camera? _lastCamera;
-    private Camera? _rehearsedCamera;
 
     // Shaders that later scenes may need, compiled a few at a time while the screen is covered, and those of the scene
     // that is about to be shown.
     private readonly Queue<(bool InScene, Action Draw)> _unrehearsed = new();
     private readonly Queue<(bool InScene, Action Draw)> _sceneUnrehearsed = new();
+    private RenderTarget? _scene;
+    private Vector2 _shownSize;
+    private Camera? _lastCamera;
+    private Camera? _rehearsedCamera;
 
     public SceneRenderer(GraphicsDevice device, RenderQuality quality)
     {
@@ -164,7 +164,7 @@ internal sealed class SceneRenderer
     }
 
     /// <summary>
-    /// Plain paint, those loaded, and the surfaces of the whole content that need no picture, which are small. An
+    /// Plain paint, the materials loaded, and those of the whole content that need no picture, which are small. An
     /// activity that comes beside a scene has no loading screen to compile its surfaces behind.
     /// </summary>
     private static IEnumerable<Material> RehearsedMaterials()
@@ -177,9 +177,10 @@ internal sealed class SceneRenderer
             {
                 all.Add(data.Get<Material>(key));
             }
-            catch (AssetException)
+            catch (AssetException damage)
             {
-                // It is reported when something uses it.
+                // Said now, since what is left of it stays loaded and says nothing when it is used.
+                Log.Error($"[Renderer] {damage.Message}");
             }
         }
         return all;
