@@ -3,6 +3,13 @@ namespace Engine;
 /// <summary>One file that is being decoded or is in memory, and how many holders it has.</summary>
 internal sealed class AssetEntry
 {
+    // Decoding a picture takes about as much again as the picture while it lasts, and a scene names dozens at once.
+    private const int MostDecodedAtOnce = 4;
+
+    private static readonly TaskFactory s_decoders = new(
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, MostDecodedAtOnce).ConcurrentScheduler
+    );
+
     private readonly Lazy<(Asset? Asset, string? Problem)> _decoded;
     private readonly bool _inBackground;
     private readonly double _arrival;
@@ -15,7 +22,7 @@ internal sealed class AssetEntry
         _inBackground = platform.LoadInBackground;
         _arrival = Time.Now + platform.ReadingTime();
         if (_inBackground)
-            Task.Run(() => _decoded.Value);
+            s_decoders.StartNew(() => _decoded.Value);
     }
 
     public AssetKind Kind { get; }
