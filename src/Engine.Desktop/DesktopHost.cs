@@ -7,6 +7,7 @@ public sealed class DesktopHost
 {
     private const int MinimisedFrameRate = 15;
     private const float SettlingSeconds = 0.2f;
+    private const long GrowthWorthTidying = 8 << 20;
 
     private readonly GameWindow _window;
     private readonly World _world;
@@ -14,6 +15,8 @@ public sealed class DesktopHost
     private readonly float? _fixedStep;
     private Scene? _newestScene;
     private double _tidyAt = double.MaxValue;
+    private bool _loading;
+    private long _managedAfterTidy;
 
     /// <param name="fixedStep">Makes every frame this many seconds of game time, and runs them as fast as it can.</param>
     public DesktopHost(GameWindow window, World world, float? fixedStep = null)
@@ -71,15 +74,27 @@ public sealed class DesktopHost
         Picture.LoadsHalved = _window.Device.IsSoftware && _window.Picture.Height <= Screen.Height * 1.1f;
 
     // Loading leaves much behind, and a software renderer needs the room for its textures. Waiting a little keeps this
-    // out of the scene's first frames, which are long enough already.
+    // out of the scene's first frames, which are long enough already. Smaller loads within a scene, a place on the map
+    // or a spoken line, are tidied after only once they have left enough behind to be worth a frame.
     private void TidyAfterLoading()
     {
-        if (_window.Device.IsSoftware && _world.Scenes.Loaded is [.., var newest] && newest != _newestScene)
+        if (!_window.Device.IsSoftware)
+            return;
+        if (_world.Scenes.Loaded is [.., var newest] && newest != _newestScene)
             (_newestScene, _tidyAt) = (newest, Time.Now + SettlingSeconds);
+        else if (_world.Assets.IdleSeconds == 0)
+            _loading = true;
+        else if (_loading && _world.Assets.IdleSeconds >= SettlingSeconds)
+        {
+            _loading = false;
+            if (GC.GetTotalMemory(forceFullCollection: false) - _managedAfterTidy > GrowthWorthTidying)
+                _tidyAt = Time.Now;
+        }
         if (Time.Now < _tidyAt)
             return;
         _tidyAt = double.MaxValue;
         Heaps.Tidy();
+        _managedAfterTidy = GC.GetTotalMemory(forceFullCollection: false);
     }
 
     private void Show()
