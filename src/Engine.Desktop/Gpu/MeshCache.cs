@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using static Silk.NET.OpenGL.VertexAttribPointerType;
 
 namespace Engine.Desktop;
 
@@ -89,11 +90,16 @@ internal sealed unsafe class MeshCache(GL gl, bool isSoftware)
     {
         uint vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
-        uint vertices = NewBuffer(
-            BufferTargetARB.ArrayBuffer,
-            Array.ConvertAll(mesh.Vertices, each => new PackedVertex(each))
+        uint vertices = NewBuffer(BufferTargetARB.ArrayBuffer, mesh.Vertices);
+        VertexLayout.Describe<Vertex>(
+            gl,
+            (3, Float),
+            (4, Short),
+            (4, UnsignedShort),
+            (4, UnsignedByte),
+            (4, UnsignedByte),
+            (2, Float)
         );
-        PackedVertex.Describe(gl);
         if (!isSoftware)
             return new Copy(vertexArray, vertices, NewBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices), null);
 
