@@ -8,11 +8,12 @@ public sealed class VideoClip : Asset, IAssetFile<VideoClip>
 {
     private const string Extension = ".video.webp";
 
-    private readonly byte[] _packed;
+    // Outside the managed heap, where the decoders read it without a copy of their own.
+    private readonly SKData _packed;
     private readonly SKCodecFrameInfo[] _frames;
     private readonly double[] _frameEnds;
 
-    private VideoClip(byte[] packed, AudioClip? sound)
+    private VideoClip(SKData packed, AudioClip? sound)
     {
         (_packed, Sound) = (packed, sound);
         using var codec = OpenCodec();
@@ -45,12 +46,25 @@ public sealed class VideoClip : Asset, IAssetFile<VideoClip>
 
     public static VideoClip Read(string path)
     {
-        byte[] packed = File.ReadAllBytes(path);
+        using var file = File.OpenRead(path);
+        var packed = SKData.Create(file);
         // The decoder would take a file that is cut short for a shorter film.
-        if (packed.Length < 8 || BinaryPrimitives.ReadUInt32LittleEndian(packed.AsSpan(4)) > packed.Length - 8)
+        var bytes = packed.AsSpan();
+        if (bytes.Length < 8 || BinaryPrimitives.ReadUInt32LittleEndian(bytes[4..]) > bytes.Length - 8)
+        {
+            packed.Dispose();
             throw new InvalidDataException("The film is cut short or damaged.");
+        }
         string soundFile = path[..^Extension.Length] + AudioClip.Extensions[0];
-        return new VideoClip(packed, File.Exists(soundFile) ? AudioClip.Read(soundFile) : null);
+        try
+        {
+            return new VideoClip(packed, File.Exists(soundFile) ? AudioClip.Read(soundFile) : null);
+        }
+        catch
+        {
+            packed.Dispose();
+            throw;
+        }
     }
 
     internal int FrameAt(double seconds)
@@ -62,9 +76,12 @@ public sealed class VideoClip : Asset, IAssetFile<VideoClip>
     /// <summary>Whether the frame is a picture by itself. The others hold only what has changed.</summary>
     internal bool IsWhole(int frame) => _frames[frame].RequiredFrame < 0;
 
-    internal SKCodec OpenCodec()
+    /// <summary>The codec holds the packed film for as long as it is open, even after the clip is unloaded.</summary>
+    internal SKCodec OpenCodec() => SKCodec.Create(_packed) ?? throw new InvalidDataException("It is not a film.");
+
+    public override void Unload()
     {
-        using var data = SKData.CreateCopy(_packed);
-        return SKCodec.Create(data) ?? throw new InvalidDataException("It is not a film.");
+        base.Unload();
+        _packed.Dispose();
     }
 }
