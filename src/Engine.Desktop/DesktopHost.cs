@@ -74,8 +74,9 @@ public sealed class DesktopHost
         Picture.LoadsHalved = _window.Device.IsSoftware && _window.Picture.Height <= Screen.Height * 1.1f;
 
     // Loading leaves much behind, and a software renderer needs the room for its textures. Waiting a little keeps this
-    // out of the scene's first frames, which are long enough already. Smaller loads within a scene, a place on the map
-    // or a spoken line, are tidied after only once they have left enough behind to be worth a frame.
+    // out of the scene's first frames, which are long enough already. After smaller loads within a scene, a place on
+    // the map or a spoken line, the native heap is trimmed, which takes a millisecond or two, and the managed heap is
+    // collected too once they have left enough behind to be worth a frame.
     private void TidyAfterLoading()
     {
         if (!_window.Device.IsSoftware)
@@ -89,6 +90,8 @@ public sealed class DesktopHost
             _loading = false;
             if (GC.GetTotalMemory(forceFullCollection: false) - _managedAfterTidy > GrowthWorthTidying)
                 _tidyAt = Time.Now;
+            else
+                Heaps.Trim();
         }
         if (Time.Now < _tidyAt)
             return;

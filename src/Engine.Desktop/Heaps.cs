@@ -30,6 +30,12 @@ internal static unsafe class Heaps
     public static void Tidy()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Trim();
+    }
+
+    /// <summary>Gives back what the native heap has free, even between blocks in use.</summary>
+    public static void Trim()
+    {
         var trim = (delegate* unmanaged<nuint, int>)FromGlibc("malloc_trim");
         if (trim is not null)
             trim(0);
