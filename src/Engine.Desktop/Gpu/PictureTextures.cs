@@ -14,6 +14,12 @@ internal sealed class PictureTextures(GL gl, Picture picture) : IDisposable
     private const float MiddleScale = 0.75f;
     private const int FramesToKeepSharp = 20;
 
+    // One at a time: a picture with alpha takes four bytes for each pixel of the whole file while it is decoded, even
+    // at a smaller size, and a zoom may ask for several.
+    private static readonly TaskFactory s_decoder = new(
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 1).ConcurrentScheduler
+    );
+
     private Texture _usual = Upload(gl, picture);
     private int _version = picture.Version;
     private Task<SKBitmap>? _decoding;
@@ -64,7 +70,7 @@ internal sealed class PictureTextures(GL gl, Picture picture) : IDisposable
     private bool Suffices(Texture texture, float pixels) =>
         texture.Width == picture.Width || pixels <= texture.Width * MostStretch;
 
-    private void DecodeAgain(float scale) => _decoding = Task.Run(() => picture.DecodeAgain(scale));
+    private void DecodeAgain(float scale) => _decoding = s_decoder.StartNew(() => picture.DecodeAgain(scale));
 
     private void Refresh()
     {
