@@ -7,7 +7,7 @@ public sealed class DesktopHost
 {
     private const int MinimisedFrameRate = 15;
     private const float SettlingSeconds = 0.2f;
-    private const long GrowthWorthTidying = 8 << 20;
+    private const long GrowthWorthTidying = 4 << 20;
 
     private readonly GameWindow _window;
     private readonly World _world;
