@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>One file that is being decoded or is in memory, and how many holders it has.</summary>
 internal sealed class AssetEntry
 {
-    // Decoding a picture takes about as much again as the picture while it lasts, and a scene names dozens at once.
+    // A picture with alpha takes four bytes for each pixel of the whole file while it is decoded, even when it is loaded
+    // at half its size, and a scene names dozens at once.
     private const int MostDecodedAtOnce = 4;
 
     private static readonly TaskFactory s_decoders = new(

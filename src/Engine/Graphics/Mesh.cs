@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Engine;
 
 /// <summary>
-/// One corner of a triangle, with the light that was baked into it. It is kept no finer than a model's file has it,
-/// which is less than half the size in floats, and exactly as the device takes it.
+/// One corner of a triangle, with the light that was baked into it. It is kept no finer than a model's file has it, in
+/// 44 bytes where floats would take 72, and exactly as the device takes it.
 /// </summary>
 [StructLayout(LayoutKind.Sequential, Pack = 4)]
 public struct Vertex
