@@ -61,7 +61,7 @@ internal sealed class Halos(GraphicsDevice device)
         {
             if (_cells[i] is not { Owner: { } owner, Area.IsEmpty: false })
                 continue;
-            if (owner.OuterGlowColour.A > 0.004f)
+            if (Glows(owner))
                 Draw(i, _halo, owner.OuterGlowColour.Vector, StencilFunction.Notequal);
             if (owner.Overlay)
                 Draw(i, _wash, owner.OverlayColour.Premultiplied(), StencilFunction.Equal);
@@ -75,11 +75,14 @@ internal sealed class Halos(GraphicsDevice device)
         return new Area(corner / Columns, (corner + Vector2.One) / Columns);
     }
 
+    // A wash needs only the stencil, so a highlighter that does not glow has no silhouette to keep.
+    private static bool Glows(Highlighter owner) => owner.OuterGlowColour.A > 0.004f;
+
     /// <returns>Whether its silhouette has to be drawn again.</returns>
     private static bool Measure(ref Cell cell, Highlighter owner, in View view)
     {
         var frustum = new Frustum(view.WorldToClip);
-        int fingerprint = HashCode.Combine(view.WorldToClip, owner.OuterGlowWidth);
+        int fingerprint = HashCode.Combine(view.WorldToClip, owner.OuterGlowWidth, Glows(owner));
         float nearest = float.MaxValue;
         var area = Area.None;
         for (int i = 0; i < owner.Outlined.Count; i++)
@@ -98,7 +101,7 @@ internal sealed class Halos(GraphicsDevice device)
             : area.Grown(new Vector2(owner.OuterGlowWidth + Shrink) / Screen.Size).OnPixels(CellSize).Clipped;
         bool changed = fingerprint != cell.Fingerprint;
         cell.Fingerprint = fingerprint;
-        return changed && !cell.Area.IsEmpty;
+        return changed && Glows(owner) && !cell.Area.IsEmpty;
     }
 
     private int IndexOf(Highlighter? owner)

@@ -30,7 +30,9 @@ public static class Room
     private const float Tile = 1.55f;
     private const float DadoHeight = 1.9f;
 
-    [ModelRecipe("Content/ZarpShop/Models/Wall-{0}", ModelKind.Set, Detail = .9f, ShortestEdge = .3f)]
+    // The whole set is drawn again in each frame that the camera turns, and a software renderer pays for every
+    // triangle of it whatever its size on the screen, so its curves and its light are cut no finer than this.
+    [ModelRecipe("Content/ZarpShop/Models/Wall-{0}", ModelKind.Set, Detail = .75f, ShortestEdge = .45f)]
     public static void Build(Shape shape, Wall wall)
     {
         (Action<Shape> Furnish, Vector3 Paper) design = wall switch
