@@ -125,11 +125,13 @@ internal sealed class SceneRenderer
             var picture = paint.Material.Picture;
             _sceneUnrehearsed.Enqueue((true, () => _lumps.Rehearse(picture)));
         }
-        _sceneUnrehearsed.Enqueue((true, () =>
-            {
-                if (Camera.Main == camera)
-                    DrawScene(destination);
-            }));
+        // Twice: a new view is drawn as under a moving camera, and the same view again as under a resting one.
+        for (int i = 0; i < 2; i++)
+            _sceneUnrehearsed.Enqueue((true, () =>
+                {
+                    if (Camera.Main == camera)
+                        DrawScene(destination);
+                }));
     }
 
     private void RehearseLater(Camera camera, MeshRenderer standIn, Action rehearse) =>

@@ -4,8 +4,9 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Keeps the colour and depth of everything that rests, so that under a resting camera a frame has only the moving
-/// things to draw. Live shadows are laid over it afterwards and only where they may fall, which makes it the cheaper
-/// way to draw a set under a moving camera too. Quiet frames redraw it supersampled, a band at a time.
+/// things to draw. Live shadows are laid over it afterwards and only where they may fall. Quiet frames redraw it
+/// supersampled, a band at a time. While the camera moves, the layer is of no use from one frame to the next, and
+/// everything is drawn straight into the scene, which spares copying the layer and shading it again.
 /// </summary>
 internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, LiveShadows shadows, Halos halos)
 {
@@ -18,6 +19,7 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
     private RenderTarget _layer = new(device, 1, 1);
     private RenderTarget _band = new(device, 1, 1);
     private View _view;
+    private View _lastView;
     private Area _rough = Area.None;
 
     /// <summary>Fills the scene with the resting renderers, and leaves it bound.</summary>
@@ -25,6 +27,16 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
     public List<MeshRenderer> Draw(List<MeshRenderer> solid, in View view, RenderTarget scene)
     {
         var spoilt = _stillness.Sort(solid, view);
+        bool moves = view != _lastView;
+        _lastView = view;
+        if (moves)
+        {
+            // Painted afresh once the camera has come to rest.
+            _view = default;
+            scene.Bind();
+            device.Clear(view.Background.Premultiplied());
+            return solid;
+        }
         if (Resize(scene) || view != _view)
             spoilt = Area.Whole;
         _view = view;
