@@ -23,7 +23,7 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
     private Area _rough = Area.None;
 
     /// <summary>Fills the scene with the resting renderers, and leaves it bound.</summary>
-    /// <returns>The renderers that are left to draw.</returns>
+    /// <returns>The renderers that are left to draw: all of them while the camera moves.</returns>
     public List<MeshRenderer> Draw(List<MeshRenderer> solid, in View view, RenderTarget scene)
     {
         var spoilt = _stillness.Sort(solid, view);
