@@ -51,6 +51,19 @@ public sealed class AssetHolder
         return _examined == _held.Count;
     }
 
+    /// <summary>
+    /// Starts decoding all that the file mentions, through the templates that it names, so that a scene that is built
+    /// at once has its files decoded side by side instead of one after another as the builder reaches them.
+    /// </summary>
+    internal void RequestAhead(ObjectFile file)
+    {
+        int first = _held.Count;
+        RequestMentioned(file);
+        for (int i = first; i < _held.Count; i++)
+            if (_held[i].Kind.Type.IsAssignableTo(typeof(ObjectFile)) && _held[i].AssetOrNone is ObjectFile mentioned)
+                RequestMentioned(mentioned);
+    }
+
     private void RequestMentioned(ObjectFile file)
     {
         foreach (string key in file.MentionedKeys)

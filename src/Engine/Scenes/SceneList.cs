@@ -74,6 +74,7 @@ public sealed class SceneList
 
     private Scene Open(SceneFile file, AssetHolder holder)
     {
+        holder.RequestAhead(file);
         var scene = Active = Add(file, holder);
         First ??= scene;
         scene.Activate();
