@@ -13,6 +13,9 @@ public static class WashBay
 {
     private const string Materials = "Content/ZarpShopGame-Washing/Art/Materials/";
 
+    // The side curtains reach past the edges of the picture, and a wide top cannot show the hub beyond them.
+    private const float CurtainOuter = 6.2f;
+
     private static readonly Vector3 s_foam = Mix(White, Sky, .12f);
 
     [ModelRecipe("Content/ZarpShopGame-Washing/Models/Bay", ModelKind.Set, ShortestEdge = .6f, Reach = .6f)]
@@ -23,7 +26,7 @@ public static class WashBay
         using (shape.Part("Backdrop", free: true))
             Backdrop(shape);
         foreach (int side in Sides)
-            using (shape.Part(side < 0 ? "LeftCurtain" : "RightCurtain", V(side * 5.4f, 0, 0), free: true))
+            using (shape.Part(side < 0 ? "LeftCurtain" : "RightCurtain", V(side * CurtainOuter, 0, 0), free: true))
             using (shape.At(0, 0, 2.5f, sx: side))
                 SideCurtain(shape);
         using (shape.Part("Drift", V(0, 0, -2.4f), free: true))
@@ -65,14 +68,14 @@ public static class WashBay
             Drape(shape, Folds, 8, Hex(0x3D8FE6), (across, down) =>
             {
                 float edge = Inner + .14f * Sin(down * PI);
-                return V(float.Lerp(edge, 5.4f, across), (Rail - .14f) * (1 - down), 0);
+                return V(float.Lerp(edge, CurtainOuter, across), (Rail - .14f) * (1 - down), 0);
             });
         using var polished = shape.Finish(1, .2f);
-        shape.Tube(.05f, Cream, V(Inner - .12f, Rail, 0), V(5.5f, Rail, 0));
-        shape.Tube(.05f, Cream, V(5.5f, Rail, 0), V(5.5f, 8.4f, 0));
+        shape.Tube(.05f, Cream, V(Inner - .12f, Rail, 0), V(CurtainOuter + .1f, Rail, 0));
+        shape.Tube(.05f, Cream, V(CurtainOuter + .1f, Rail, 0), V(CurtainOuter + .1f, 8.4f, 0));
         shape.Ball(Inner - .16f, Rail, 0, .11f, Sun);
         for (int ring = 0; ring < Folds; ring++)
-            using (shape.At(float.Lerp(Inner, 5.4f, (ring + .25f) / Folds), Rail - .06f, 0, ry: 40))
+            using (shape.At(float.Lerp(Inner, CurtainOuter, (ring + .25f) / Folds), Rail - .06f, 0, ry: 40))
                 shape.Ring(0, 0, 0, .12f, .028f, Sun);
     }
 
