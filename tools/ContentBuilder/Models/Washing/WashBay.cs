@@ -13,7 +13,7 @@ public static class WashBay
 {
     private const string Materials = "Content/ZarpShopGame-Washing/Art/Materials/";
 
-    // The side curtains reach past the edges of the picture, and a wide top cannot show the hub beyond them.
+    // Far enough out that the washing camera, stood back for the tallest tops, sees no hub past the side curtains.
     private const float CurtainOuter = 6.2f;
 
     private static readonly Vector3 s_foam = Mix(White, Sky, .12f);
