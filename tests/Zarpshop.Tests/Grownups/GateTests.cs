@@ -45,6 +45,20 @@ public sealed class GateTests : IDisposable
     }
 
     [Fact]
+    public void AWrongYearTypedDuringTheGreetingDoesNotCutItShort()
+    {
+        int before = Player.Heard.Lines.Count(line => !line.StartsWith("gate-"));
+        Player.Wait(1);
+        Player.TypeYear(1111);
+        Player.Wait(0.6f);
+
+        Assert.Equal("0000", Shown);
+        Assert.Contains(_game.World.Mixer.Playing, sound => sound.Clip.Name == "gate-grownups");
+        Player.Wait(15);
+        Assert.Equal(["gate-grownups", "gate-year-of-birth"], Player.Heard.Lines.Skip(before));
+    }
+
+    [Fact]
     public void TheThirdWrongYearClosesTheGateAndTheNextVisitStartsAfresh()
     {
         for (int entry = 1; entry <= 3; entry++)
