@@ -24,13 +24,17 @@ internal sealed class GraphicsDevice
 
     private readonly uint _noVertices;
 
-    public GraphicsDevice(GL gl)
+    /// <param name="warmsOnly">
+    /// Its drawing is never seen and serves only to compile shaders: each picture is stood in for by a tiny one of the
+    /// same kind, and mistakes are left for the device that draws the game to report.
+    /// </param>
+    public GraphicsDevice(GL gl, bool warmsOnly = false)
     {
-        Gl = gl;
+        (Gl, WarmsOnly) = (gl, warmsOnly);
         Name = gl.GetStringS(StringName.Renderer);
         IsSoftware = SoftwareRenderers.Any(name => Name.Contains(name, StringComparison.OrdinalIgnoreCase));
         LargestTexture = gl.GetInteger(GetPName.MaxTextureSize);
-        Textures = new TextureCache(gl);
+        Textures = new TextureCache(gl, standIns: warmsOnly);
         Meshes = new MeshCache(gl, IsSoftware);
         _noVertices = gl.GenVertexArray();
         gl.DepthFunc(DepthFunction.Lequal);
@@ -39,6 +43,7 @@ internal sealed class GraphicsDevice
     }
 
     public GL Gl { get; }
+    public bool WarmsOnly { get; }
     public string Name { get; }
 
     /// <summary>True when the processor does the drawing, so that every pixel and triangle counts.</summary>

@@ -9,11 +9,11 @@ internal static class Appearance
     public static bool IsSolid(this MeshRenderer renderer, int mesh) =>
         renderer.Materials[mesh] is { Transparent: false, Additive: false } && renderer.Opacity(mesh) >= 1;
 
-    public static Vector4 VectorFor(this MeshRenderer renderer, Material material, string name) =>
-        renderer.Values.VectorOrNone(name) ?? material.Values.VectorOrNone(name) ?? default;
+    public static Vector4 VectorFor(this MeshRenderer? renderer, Material material, string name) =>
+        renderer?.Values.VectorOrNone(name) ?? material.Values.VectorOrNone(name) ?? default;
 
-    public static Picture? PictureFor(this MeshRenderer renderer, Material material, string name) =>
-        renderer.Values.PictureOrNone(name) ?? material.Values.PictureOrNone(name);
+    public static Picture? PictureFor(this MeshRenderer? renderer, Material material, string name) =>
+        renderer?.Values.PictureOrNone(name) ?? material.Values.PictureOrNone(name);
 
     /// <summary>A number that changes whenever the renderer's solid meshes may have moved or may look different.</summary>
     public static int Fingerprint(this MeshRenderer renderer)

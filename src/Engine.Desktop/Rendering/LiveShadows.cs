@@ -28,8 +28,11 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
         device.Clear(Vector4.Zero);
         if (_casters.Count > 0)
             DrawMap(view.ToSun);
-        device.BindTexture(_map.Target.Texture, TextureUnit);
+        BindMap();
     }
+
+    /// <summary>Where the toy shader looks for it, which drivers compile for as for any other texture.</summary>
+    public void BindMap() => device.BindTexture(_map.Target.Texture, TextureUnit);
 
     public void Describe(ShaderProgram program)
     {

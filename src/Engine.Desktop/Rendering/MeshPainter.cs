@@ -3,7 +3,8 @@ using Silk.NET.OpenGL;
 namespace Engine.Desktop;
 
 /// <summary>Draws mesh renderers with the toy shader.</summary>
-internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Halos halos)
+/// <param name="halos">None where nothing is highlighted, since nothing is seen.</param>
+internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Halos? halos)
 {
     private const int MostProbes = 8;
 
@@ -28,7 +29,7 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         {
             if (!frustum.Touches(renderer.Bounds))
                 continue;
-            device.Gl.StencilFunc(StencilFunction.Always, halos.StencilOf(renderer), 0xFF);
+            device.Gl.StencilFunc(StencilFunction.Always, halos?.StencilOf(renderer) ?? 0, 0xFF);
             for (int i = 0; i < renderer.Meshes.Count; i++)
                 if (renderer.IsSolid(i))
                     Draw(renderer, renderer.Meshes[i], renderer.Materials[i], pass);
@@ -61,25 +62,24 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
     /// Draws an empty triangle just as a mesh with that material would be drawn, since drivers finish compiling a
     /// shader only then.
     /// </summary>
-    /// <param name="standIn">Any renderer.</param>
-    public void Rehearse(Material material, MeshPass pass, MeshRenderer standIn)
+    public void Rehearse(Material material, MeshPass pass)
     {
         SetStateFor(pass);
-        Prepare(standIn, material, pass);
+        Prepare(null, material, pass);
         device.Meshes.Draw(s_nothing, Matrix4x4.Identity, _view.WorldToClip, bothSides: true);
         device.Gl.Disable(EnableCap.StencilTest);
     }
 
     /// <summary>As <see cref="Rehearse"/>, for a solid toy that fades, whose depth goes in first.</summary>
-    public void RehearseFading(Material material, MeshRenderer standIn)
+    public void RehearseFading(Material material)
     {
         SetStateFor(MeshPass.Blended);
         device.Gl.ColorMask(false, false, false, false);
         device.SetDepth(Depth.TestAndWrite);
-        Prepare(standIn, material, MeshPass.Blended);
+        Prepare(null, material, MeshPass.Blended);
         device.Meshes.Draw(s_nothing, Matrix4x4.Identity, _view.WorldToClip, bothSides: true);
         device.Gl.ColorMask(true, true, true, true);
-        Rehearse(material, MeshPass.Blended, standIn);
+        Rehearse(material, MeshPass.Blended);
     }
 
     private void SetStateFor(MeshPass pass)
@@ -115,16 +115,17 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         device.Meshes.Draw(mesh, renderer.Transform.LocalToWorld, _view.WorldToClip, material.DoubleSided);
     }
 
-    private void Prepare(MeshRenderer renderer, Material material, MeshPass pass)
+    /// <param name="renderer">None for a rehearsal, which draws nothing anywhere.</param>
+    private void Prepare(MeshRenderer? renderer, Material material, MeshPass pass)
     {
-        var colour = Colour.FromVector(renderer.Tint.Vector * material.Colour.Vector);
+        var colour = Colour.FromVector((renderer?.Tint ?? Colour.White).Vector * material.Colour.Vector);
         var program = _programs.For(material, pass);
         program.Use();
         if (_toldOfView.Add(program))
             DescribeView(program);
 
-        program.Set("toWorld", renderer.Transform.LocalToWorld);
-        program.Set("normalToWorld", Matrix4x4.Transpose(renderer.Transform.WorldToLocal));
+        program.Set("toWorld", renderer?.Transform.LocalToWorld ?? Matrix4x4.Identity);
+        program.Set("normalToWorld", Matrix4x4.Transpose(renderer?.Transform.WorldToLocal ?? Matrix4x4.Identity));
         program.Set("colour", new Vector4(colour.Linear(), colour.A));
         program.Set("inflate", material.Inflate);
         program.Set("unlit", material.Unlit ? 1f : 0f);
@@ -135,7 +136,12 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
             DescribeSurface(program, renderer, material, material.Surface);
     }
 
-    private void DescribeSurface(ShaderProgram program, MeshRenderer renderer, Material material, SurfaceShader surface)
+    private void DescribeSurface(
+        ShaderProgram program,
+        MeshRenderer? renderer,
+        Material material,
+        SurfaceShader surface
+    )
     {
         foreach (string name in surface.VectorNames)
             program.Set(name, renderer.VectorFor(material, name));

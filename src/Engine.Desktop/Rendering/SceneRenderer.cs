@@ -8,9 +8,6 @@ internal sealed class SceneRenderer
     // On a denser screen than this allows, supersampling would only tire a laptop.
     private const int WidestLiveScene = 4096;
 
-    // A frame of the loading screen can spare this for rehearsing, and the animation on it still runs smoothly.
-    private const double SpareMilliseconds = 25;
-
     private readonly GraphicsDevice _device;
     private readonly RenderQuality _quality;
     private readonly DrawList _list = new();
@@ -25,16 +22,14 @@ internal sealed class SceneRenderer
     private readonly ShaderProgram _shrink;
     private readonly ShaderProgram _edgeFilter;
 
-    // Shaders that later scenes may need, compiled a few at a time while the screen is covered, and those of the scene
-    // that is about to be shown.
-    private readonly Queue<(bool InScene, Action Draw)> _unrehearsed = new();
-    private readonly Queue<(bool InScene, Action Draw)> _sceneUnrehearsed = new();
+    private readonly Rehearsals _rehearsals;
     private RenderTarget? _scene;
     private Vector2 _shownSize;
     private Camera? _lastCamera;
     private Camera? _rehearsedCamera;
 
-    public SceneRenderer(GraphicsDevice device, RenderQuality quality)
+    /// <param name="openSideContext">Where shaders may be compiled ahead on another thread, a second context for it.</param>
+    public SceneRenderer(GraphicsDevice device, RenderQuality quality, Func<SideContext?>? openSideContext = null)
     {
         (_device, _quality) = (device, quality);
         _shadows = new LiveShadows(device, quality.ShadowMapSize);
@@ -47,11 +42,17 @@ internal sealed class SceneRenderer
         _still = quality.KeepsStillLayer ? new StillLayer(device, _meshes, _shadows, _halos) : null;
         _shrink = new ShaderProgram(device, "Rectangle.vert", "Finish.frag");
         _edgeFilter = new ShaderProgram(device, "Rectangle.vert", "Finish.frag", "#define EDGE_FILTER");
+        var painters = new Rehearser(device, _interface, _quads, _lumps, _meshes);
+        _rehearsals = new Rehearsals(painters, openSideContext, quality.ShadowMapSize);
         PlanRehearsals();
     }
 
+    /// <summary>On the thread that draws, before the context goes.</summary>
+    public void Dispose() => _rehearsals.Dispose();
+
     public void Draw(Viewport destination)
     {
+        long start = Stopwatch.GetTimestamp();
         _device.Textures.BeginFrame();
         _shownSize = destination.Size;
         _interface.FitTo(destination);
@@ -63,15 +64,21 @@ internal sealed class SceneRenderer
         else
         {
             // Not before the first scene, though: that one is wanted as soon as it can be had.
-            if (_scene is not null && Camera.Main is { } camera && camera != _lastCamera && camera != _rehearsedCamera)
-                PlanRehearsal(camera, destination);
             if (_scene is not null)
-                RehearseSome(destination);
+            {
+                _rehearsals.WarmLater();
+                if (Camera.Main is { } camera && camera != _lastCamera && camera != _rehearsedCamera)
+                    PlanRehearsal(camera, destination);
+                _rehearsals.RehearseSome(_scene, destination);
+            }
             destination.Bind(_device.Gl);
             _device.Clear(Vector4.UnitW);
         }
         DrawOverlay();
-        World.Current.IsWarmingUp = _scene is not null && _unrehearsed.Count + _sceneUnrehearsed.Count > 0;
+        World.Current.IsWarmingUp = _scene is not null && _rehearsals.Count > 0;
+        if (_scene is not null)
+            _rehearsals.NoteFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        _rehearsals.Rest();
     }
 
     /// <summary>
@@ -88,15 +95,15 @@ internal sealed class SceneRenderer
         {
             foreach (int masks in Enumerable.Range(0, InterfaceRenderer.RehearsedMasks))
             foreach (var picture in kindsOrNone)
-                _unrehearsed.Enqueue((inScene, () => _interface.Rehearse(picture, masks, solid: false)));
+                _rehearsals.Later(new(inScene, p => p.Interface.Rehearse(picture, masks, solid: false)));
             foreach (var picture in kinds)
-                _unrehearsed.Enqueue((inScene, () => _quads.Rehearse(picture)));
+                _rehearsals.Later(new(inScene, p => p.Quads.Rehearse(picture)));
         }
         // Backdrops that fill the screen, and paint, which comes in small squares.
         foreach (var picture in kindsOrNone)
-            _unrehearsed.Enqueue((false, () => _interface.Rehearse(picture, 0, solid: true)));
+            _rehearsals.Later(new(false, p => p.Interface.Rehearse(picture, 0, solid: true)));
         foreach (var picture in (Picture[])[kinds[0], kinds[3]])
-            _unrehearsed.Enqueue((true, () => _lumps.Rehearse(picture)));
+            _rehearsals.Later(new(true, p => p.Lumps.Rehearse(picture)));
     }
 
     /// <summary>
@@ -106,64 +113,63 @@ internal sealed class SceneRenderer
     private void PlanRehearsal(Camera camera, Viewport destination)
     {
         _rehearsedCamera = camera;
-        _sceneUnrehearsed.Clear();
-        if (World.Current.Enabled<MeshRenderer>().Last is { } standIn)
+        _rehearsals.BeginScene();
+        if (World.Current.Enabled<MeshRenderer>().Last is not null)
         {
+            var view = View.Of(camera, destination.Size.X / destination.Size.Y);
             // Toys in plain paint fade away as an activity ends.
-            RehearseLater(camera, standIn, () => _meshes.RehearseFading(new Material(), standIn));
+            var plain = new Material();
+            RehearseForScene(camera, view, KeyOf(plain, pass: null), p => p.Meshes.RehearseFading(plain));
             foreach (var material in RehearsedMaterials())
             {
                 bool seeThrough = material.Transparent || material.Additive;
                 var pass = seeThrough ? MeshPass.Blended : MeshPass.Solid;
-                RehearseLater(camera, standIn, () => _meshes.Rehearse(material, pass, standIn));
+                RehearseForScene(camera, view, KeyOf(material, pass), p => p.Meshes.Rehearse(material, pass));
                 if (_still is not null && !seeThrough && material.Surface?.MayChange != true)
-                    RehearseLater(camera, standIn, () => _meshes.Rehearse(material, MeshPass.Still, standIn));
+                    RehearseForScene(camera, view, KeyOf(material, MeshPass.Still), p =>
+                        p.Meshes.Rehearse(material, MeshPass.Still)
+                    );
             }
         }
         foreach (var paint in World.Current.Enabled<PaintLayer>())
         {
             var picture = paint.Material.Picture;
-            _sceneUnrehearsed.Enqueue((true, () => _lumps.Rehearse(picture)));
+            var kind = picture is null ? default : TextureCache.KindOf(picture);
+            _rehearsals.ForScene(
+                new(true, p => p.Lumps.Rehearse(picture)) { Key = (nameof(PaintLayer), picture is null, kind) }
+            );
         }
         // Twice: a new view is drawn as under a moving camera, and the same view again as under a resting one.
         for (int i = 0; i < 2; i++)
-            _sceneUnrehearsed.Enqueue((true, () =>
-                {
-                    if (Camera.Main == camera)
-                        DrawScene(destination);
-                }));
+            _rehearsals.ForScene(
+                new(
+                    true,
+                    _ =>
+                    {
+                        if (Camera.Main == camera)
+                            DrawScene(destination);
+                    },
+                    gameOnly: true
+                )
+            );
     }
 
-    private void RehearseLater(Camera camera, MeshRenderer standIn, Action rehearse) =>
-        _sceneUnrehearsed.Enqueue((true, () =>
+    private void RehearseForScene(Camera camera, View view, object key, Action<Rehearser> rehearse) =>
+        _rehearsals.ForScene(new(true, p =>
             {
-                if (!camera.Exists() || !standIn.Exists())
+                if (!camera.Exists())
                     return;
-                _meshes.Begin(View.Of(camera, _shownSize.X / _shownSize.Y));
-                rehearse();
-            }));
+                p.Meshes.Begin(view);
+                rehearse(p);
+            }) { Key = key });
 
-    /// <summary>
-    /// Rehearses, in the scene's target or the destination as each thing is really drawn, for as long as a frame of
-    /// the loading screen can spare. The new scene comes first.
-    /// </summary>
-    private void RehearseSome(Viewport destination)
-    {
-        long start = Stopwatch.GetTimestamp();
-        while (
-            Stopwatch.GetElapsedTime(start).TotalMilliseconds < SpareMilliseconds
-            && (_sceneUnrehearsed.TryDequeue(out var step) || _unrehearsed.TryDequeue(out step))
-        )
-        {
-            if (step.InScene)
-                _scene!.Bind();
-            else
-                destination.Bind(_device.Gl);
-            _device.SetBlend(Blend.Over);
-            _device.SetDepth(step.InScene ? Depth.Test : Depth.Ignore);
-            step.Draw();
-        }
-    }
+    /// <param name="pass">None for a toy that fades.</param>
+    private static object KeyOf(Material material, MeshPass? pass) =>
+        (
+            material.Surface?.Source,
+            material.Picture is { } picture ? TextureCache.KindOf(picture) : default((bool, bool, bool)?),
+            pass
+        );
 
     /// <summary>
     /// Plain paint, the materials loaded, and those of the whole content that need no picture, which are small. An

@@ -26,8 +26,15 @@ internal sealed class ToyPrograms(GraphicsDevice device)
         return program;
     }
 
-    private Variants VariantsOf(SurfaceShader surface) =>
-        _bySurface.TryGetValue(surface, out var variants) ? variants : Meet(surface);
+    private Variants VariantsOf(SurfaceShader surface)
+    {
+        if (_bySurface.TryGetValue(surface, out var variants))
+            return variants;
+        // A surface shader is unloaded on the game's thread, which must not touch another thread's programs.
+        if (device.WarmsOnly)
+            return _bySource.TryGetValue(surface.Source, out variants) ? variants : _bySource[surface.Source] = [];
+        return Meet(surface);
+    }
 
     private Variants Meet(SurfaceShader surface)
     {
@@ -51,7 +58,8 @@ internal sealed class ToyPrograms(GraphicsDevice device)
         }
         catch (InvalidDataException mistake) when (surface is not null)
         {
-            Log.Error($"[Renderer] The surface shader \"{surface.Key}\" does not compile: {mistake.Message}");
+            if (!device.WarmsOnly)
+                Log.Error($"[Renderer] The surface shader \"{surface.Key}\" does not compile: {mistake.Message}");
             return Compile(null, pass, hasPicture);
         }
     }

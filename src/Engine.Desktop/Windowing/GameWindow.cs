@@ -13,6 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly PointerEvents _pointerEvents;
+    private SceneRenderer? _renderer;
 
     /// <param name="hidden">For drawing off screen, which works without a display too where the driver allows.</param>
     /// <exception cref="DisplayException"/>
@@ -43,7 +44,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>It stays from one world to the next, along with its targets and compiled shaders.</summary>
     internal SceneRenderer Renderer =>
-        field ??= new SceneRenderer(Device, Device.IsSoftware ? RenderQuality.Software : RenderQuality.GraphicsCard);
+        _renderer ??= Device.IsSoftware
+            ? new SceneRenderer(Device, RenderQuality.Software, () => SideContext.Open(_window, _context))
+            : new SceneRenderer(Device, RenderQuality.GraphicsCard);
 
     public bool IsClosed { get; private set; }
     public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
@@ -92,6 +95,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _renderer?.Dispose();
         if (_context is not null)
             SDL_GL_DestroyContext(_context);
         if (_window is not null)

@@ -70,7 +70,14 @@ public sealed class SceneLoadManagerTests : IDisposable
         Then(_loader.E_OnSceneReady);
         Assert.DoesNotContain("Hide", _raised);
         _world.World.IsWarmingUp = false;
-        _world.Step();
+        _world.Step(2);
+        Assert.DoesNotContain("Hide", _raised);
+        // The scene's camera comes a frame late, and the renderer finds more to compile.
+        _world.World.IsWarmingUp = true;
+        _world.Step(5);
+        Assert.DoesNotContain("Hide", _raised);
+        _world.World.IsWarmingUp = false;
+        _world.Step(4);
         Assert.Equal(["Show", "Started", "Hide"], _raised);
 
         Then(_loader.E_OnLoadingAnimationComplete);

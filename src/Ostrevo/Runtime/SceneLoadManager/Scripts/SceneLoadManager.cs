@@ -6,6 +6,7 @@ namespace Ostrevo.Core.Loading;
 public class SceneLoadManager : Component
 {
     private const float MOST_REHEARSAL_SECONDS = 10;
+    private const int SETTLING_FRAMES = 4;
 
     private static readonly SceneLoadOptions DEFAULT_LOAD_OPTIONS = new(
         showLoadingScene: true,
@@ -196,9 +197,14 @@ public class SceneLoadManager : Component
         _isLoading = false;
         if (_loadOptions.showLoadingScene)
         {
-            // A software renderer compiles shaders behind it, which would otherwise hold up play.
-            for (double limit = Time.Now + MOST_REHEARSAL_SECONDS; World.Current.IsWarmingUp && Time.Now < limit; )
+            // A software renderer compiles shaders behind it, which would otherwise hold up play. It learns what the
+            // scene needs only when it draws the scene's camera, which may come a frame or two after the scene is ready.
+            int quietFrames = World.Current.IsWarmingUp ? 0 : 1;
+            for (double limit = Time.Now + MOST_REHEARSAL_SECONDS; quietFrames < SETTLING_FRAMES && Time.Now < limit; )
+            {
                 yield return Wait.EndOfFrame;
+                quietFrames = World.Current.IsWarmingUp ? 0 : quietFrames + 1;
+            }
             Log("Hiding loading animation");
             _eventHideLoadingAnimation.Raise();
             while (!_isLoadingAnimationComplete)
