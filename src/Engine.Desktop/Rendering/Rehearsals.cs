@@ -17,8 +17,11 @@ internal sealed class Rehearsals(Rehearser painters, Func<SideContext?>? openSid
     private const double SettledFrameMilliseconds = 40;
     private const int SettledFrames = 30;
 
-    // Once the warmer has spent this long, it is clear whether the driver keeps what it compiles.
+    // Once the warmer has spent this long, it is clear whether the driver keeps what it compiles. Where it does, the
+    // game's own rehearsal of what was warmed takes about a fifth as long; where it does not, about half to three
+    // quarters, since the compiling no longer waits its turn behind the loading screen's own drawing.
     private const double WorthJudging = 1000;
+    private const double MostRehearsalOfWarmed = 0.4;
 
     private readonly Queue<RehearsalStep> _forScene = new();
     private readonly Queue<RehearsalStep> _later = new();
@@ -138,7 +141,10 @@ internal sealed class Rehearsals(Rehearser painters, Func<SideContext?>? openSid
             return;
         _warmedMilliseconds += step.WarmingMilliseconds;
         _rehearsedWarmMilliseconds += milliseconds;
-        if (_warmedMilliseconds >= WorthJudging && _rehearsedWarmMilliseconds > _warmedMilliseconds * 0.75)
+        if (
+            _warmedMilliseconds >= WorthJudging
+            && _rehearsedWarmMilliseconds > _warmedMilliseconds * MostRehearsalOfWarmed
+        )
             GiveUpWarming("the driver keeps nothing that it compiles");
     }
 
