@@ -13,6 +13,8 @@ public static class HubJourneys
     /// <summary>From boot, the title or an activity, until the hub is at rest and every control can be tapped.</summary>
     public static void GoToHub(this Player player)
     {
+        // A press or release that has not been heard yet may still choose an activity.
+        player.Step(2);
         if (!player.HasScene("ZarpShop") || player.IsActive("ZarpShop:State-Exit"))
         {
             player.OpenDoors();
