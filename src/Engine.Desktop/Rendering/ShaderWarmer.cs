@@ -46,8 +46,6 @@ internal sealed class ShaderWarmer : IDisposable
 
     public void Add(RehearsalStep step, bool forScene)
     {
-        if (step.GameOnly)
-            return;
         lock (_lock)
         {
             (forScene ? _forScene : _later).Enqueue(step);
