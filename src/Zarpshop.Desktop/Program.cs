@@ -9,6 +9,7 @@ if (args is not ([] or ["--scene", _]))
 
 try
 {
+    Game.CheckOpensAlone(args.ElementAtOrDefault(1));
     using var window = new GameWindow(Game.Title);
     using var game = new DesktopGame(window, DesktopGame.PlatformIn(DesktopGame.UserDataFolder));
     Game.Start(game.World, args.ElementAtOrDefault(1));
@@ -24,6 +25,10 @@ catch (DisplayException missing)
 catch (AssetException problem)
 {
     return FailInSight($"{CannotStart} {problem.Message}");
+}
+catch (ArgumentException wrongScene)
+{
+    return Fail(wrongScene.Message, status: 2);
 }
 
 // Whoever started the game with a double click has no console to read.

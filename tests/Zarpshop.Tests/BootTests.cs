@@ -16,6 +16,26 @@ public class BootTests
         Assert.False(Game.IsBootStalled(game.World));
     }
 
+    [Fact]
+    public void AnActivityOpenedByItselfIsRefusedWithTheSceneToOpenInstead()
+    {
+        string hub = File.ReadAllText(Path.Combine(Game.ContentFolder, Game.HubScene + ".scene.yaml"));
+        string[] activities =
+        [
+            .. System
+                .Text.RegularExpressions.Regex.Matches(hub, @"_targetScene: (\S+)")
+                .Select(match => match.Groups[1].Value),
+        ];
+
+        Assert.NotEmpty(activities);
+        foreach (string activity in activities)
+            Assert.Contains(
+                Game.HubScene,
+                Assert.Throws<ArgumentException>(() => Game.CheckOpensAlone(activity)).Message
+            );
+        Game.CheckOpensAlone(Game.HubScene);
+    }
+
     [Theory]
     [InlineData("not a template", "", "Error loading the OnBootDataLoaded.")]
     [InlineData(

@@ -3,10 +3,9 @@ namespace Zarpshop.Tests;
 public class ContentTests
 {
     [Fact]
-    public void AllContentLoadsWithoutAMistake()
-    {
-        using var world = new TestWorld(platform => platform with { ContentFolder = KX.Zarpshop.Game.ContentFolder });
-
-        ContentCheck.Run();
-    }
+    public void AllContentLoadsWithoutAMistake() =>
+        Assert.True(
+            ShippedContent.Mistakes.Count == 0,
+            $"{ShippedContent.Mistakes.Count} mistakes in the content:\n{string.Join('\n', ShippedContent.Mistakes)}"
+        );
 }

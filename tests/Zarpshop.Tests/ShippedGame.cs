@@ -8,8 +8,17 @@ public sealed class ShippedGame : TestWorld
 {
     /// <param name="scene">A scene to open instead of booting.</param>
     public ShippedGame(int seed = 0, string? scene = null, Func<Platform, Platform>? adjust = null)
-        : base(test =>
-            (adjust ?? (same => same))(Game.Platform with { Seed = seed, Log = test.Log, Analytics = test.Analytics })
+        : base(
+            ShippedContent.MustBeWhole(test =>
+                (adjust ?? (same => same))(
+                    Game.Platform with
+                    {
+                        Seed = seed,
+                        Log = test.Log,
+                        Analytics = test.Analytics,
+                    }
+                )
+            )
         )
     {
         Player = new Player(World, () => Step());

@@ -61,13 +61,22 @@ public sealed class DataNode
     {
         try
         {
-            return Parse(File.ReadAllText(path), Path.GetFileName(path));
+            return Parse(File.ReadAllText(path), Shown(path));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new DataException(Path.GetFileName(path), 1, failure.Message);
+            throw new DataException(Shown(path), 1, failure.Message);
         }
     }
+
+    /// <summary>A file's path from the running game's content folder, which is where its source is found too.</summary>
+    private static string Shown(string path) =>
+        World.CurrentOrNone?.Platform.ContentFolder is { } content
+        && Path.GetRelativePath(content, path) is var inside
+        && !inside.StartsWith("..", StringComparison.Ordinal)
+        && !Path.IsPathRooted(inside)
+            ? inside.Replace('\\', '/')
+            : Path.GetFileName(path);
 
     public static DataNode Parse(string yaml, string file)
     {

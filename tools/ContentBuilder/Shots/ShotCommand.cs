@@ -64,6 +64,11 @@ public static class ShotCommand
             frames.Add(studio.Render((int)size[0], (int)size[1]));
         }
 
+        if (studio.HasLoggedError)
+        {
+            Console.Error.WriteLine("No picture was saved, because of the errors above.");
+            return 1;
+        }
         string file = options.GetValueOrDefault("--out", "shot.png");
         Tile(frames).Save(file);
         Console.WriteLine(Path.GetFullPath(file));

@@ -28,14 +28,30 @@ public static class Game
     public static bool IsBootStalled(World world) =>
         world.Scenes.First is { Name: "Boot", IsDestroyed: false } && world.Assets.IdleSeconds > 2;
 
+    public const string HubScene = "Content/ZarpShop/ZarpShop";
+
+    /// <summary>The start of every activity's key. An activity opens over the hub, which gives it Wibbit and the camera.</summary>
+    public const string ActivityFolder = "Content/ZarpShopGame-";
+
     /// <summary>Boots the game, or opens just one scene beside the persistent managers.</summary>
     /// <exception cref="AssetException">A scene is missing or damaged.</exception>
+    /// <exception cref="ArgumentException">The scene is an activity, which cannot be opened by itself.</exception>
     public static void Start(World world, string? scene = null)
     {
+        CheckOpensAlone(scene);
         StampBuild();
         if (scene is not null)
             world.Scenes.Open(ManagersScene);
         world.Scenes.Open(scene ?? FirstScene);
+    }
+
+    /// <exception cref="ArgumentException">The scene is an activity, which cannot be opened by itself.</exception>
+    public static void CheckOpensAlone(string? scene)
+    {
+        if (scene?.StartsWith(ActivityFolder, StringComparison.Ordinal) == true)
+            throw new ArgumentException(
+                $"{scene} is an activity, which opens only over the hub: open {HubScene} and tap it there."
+            );
     }
 
     private static void StampBuild()
