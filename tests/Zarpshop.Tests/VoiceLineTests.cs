@@ -37,6 +37,35 @@ public class VoiceLineTests
         Assert.Equal(lines.Count, tables.FindTable(AudioLocalizationHelper.AUDIO_ASSET_TABLE_NAME)?.Count ?? 0);
     }
 
+    [Fact]
+    public void EveryLineIsNamedByTheContent()
+    {
+        string[] bundles = ["Audio.assets.yaml", "LipSync.assets.yaml"];
+        string content = string.Join(
+            '\n',
+            Directory
+                .EnumerateFiles(Game.ContentFolder, "*.yaml", SearchOption.AllDirectories)
+                .Where(file => !bundles.Contains(Path.GetFileName(file)))
+                .Select(File.ReadAllText)
+        );
+        string[] unused =
+        [
+            .. Directory
+                .EnumerateFiles(SourceFolder(), "lines.yaml", SearchOption.AllDirectories)
+                .SelectMany(
+                    file => DataNode.ReadFile(file).Items,
+                    (file, line) => $"{KeyOfFolder(file)}/{line["key"]!.Text}"
+                )
+                .Where(key => !content.Contains(key, StringComparison.Ordinal)),
+        ];
+
+        Assert.True(
+            unused.Length == 0,
+            $"No scene, template or data asset names these lines, so they are never heard:\n{string.Join('\n', unused)}\n"
+                + "A line is named by its key as it stands here, in a field such as audioConfig or _voIntro (docs/sound.md)."
+        );
+    }
+
     // The lists of lines are not shipped, so they are read where they are written.
     private static string SourceFolder() =>
         Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../../src/Zarpshop"));

@@ -47,7 +47,23 @@ public sealed class MapPlayTests : IDisposable
                 met.Add(name);
             }
         }
-        Assert.Equal(12, met.Count);
+        string[] named =
+        [
+            .. _game
+                .World.Assets.Data.KeysIn("Content/ZarpShopGame-Screen/Audio")
+                .Select(key => key[(key.LastIndexOf('/') + 1)..])
+                .Where(line =>
+                    line.StartsWith("map-", StringComparison.Ordinal)
+                    && line.EndsWith("-name", StringComparison.Ordinal)
+                )
+                .Select(line => line["map-".Length..^"-name".Length]),
+        ];
+        Assert.True(
+            met.SetEquals(named),
+            $"Met on the map: {string.Join(", ", met.Order())}. Named by a line: {string.Join(", ", named.Order())}. "
+                + "A friend is met once it stands in a location of Screen.scene.yaml and has its three lines, "
+                + "map-NAME-name, map-NAME-hello and map-NAME-fact (docs/map.md)."
+        );
     }
 
     [Fact]

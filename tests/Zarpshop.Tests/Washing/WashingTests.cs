@@ -1,3 +1,4 @@
+using System.Globalization;
 using Autoplay;
 using KX.Zarpshop;
 using KX.Zarpshop.Content.ZarpShop;
@@ -137,18 +138,33 @@ public sealed class WashingTests : IDisposable
     [Fact]
     public void AnIdleChildIsHelpedAndABusyOneIsCheeredInTurn()
     {
+        string[] cheers =
+        [
+            .. _game
+                .World.Assets.Data.KeysIn("Content/ZarpShopGame-Washing/Audio")
+                .Select(key => key[(key.LastIndexOf('/') + 1)..])
+                .Where(line => line.StartsWith("wash-soap-cheer-", StringComparison.Ordinal))
+                .Select(line => line["wash-soap-".Length..])
+                .OrderBy(cheer => int.Parse(cheer["cheer-".Length..], CultureInfo.InvariantCulture)),
+        ];
         Enter(Soap);
         Player.WaitUntil(() => Player.Heard.Line == "wash-soap-help-2");
-        for (int tap = 0; tap < 5; tap++)
+        for (int tap = 0; tap <= cheers.Length; tap++)
         {
             Player.Spray(seconds: 0.7f);
             Player.Release();
             Player.Wait(2);
         }
 
-        Assert.Equal(
-            ["help-1", "help-2", "cheer-1", "cheer-2", "cheer-3", "cheer-4", "cheer-1"],
-            Lines.Where(line => line.StartsWith("wash-soap-")).Select(line => line["wash-soap-".Length..])
+        string[] heard =
+        [
+            .. Lines.Where(line => line.StartsWith("wash-soap-")).Select(line => line["wash-soap-".Length..]),
+        ];
+        Assert.True(
+            heard.SequenceEqual(["help-1", "help-2", .. cheers, cheers[0]]),
+            $"Heard {string.Join(", ", heard)}. After the two helps, each short spray is cheered by the next of "
+                + "_voFeedbackList in Washing.scene.yaml, and the list starts again; this expects the soap's cheers "
+                + "there in the order of their numbers."
         );
     }
 
