@@ -32,7 +32,7 @@ public class CharacterSpeech : Component
         Action<AudioChannel>? onStart = null
     )
     {
-        Announce();
+        Announce($"one of {string.Join(", ", lines.Select(line => line.Key))}");
         if (_lipSyncController.Exists())
             _lipSyncController.PlayVO(lines, delay, onComplete, onStart);
         else
@@ -50,7 +50,7 @@ public class CharacterSpeech : Component
         string throughBus
     )
     {
-        Announce();
+        Announce(line?.Key);
         Log.Info(_lipSyncController.Exists() ? "Playing VO through Lipsync Controller!" : throughBus);
         if (_lipSyncController.Exists())
             _lipSyncController.PlayVO(line, delay, onComplete, onStart);
@@ -58,5 +58,10 @@ public class CharacterSpeech : Component
             _audioBus.DispatchPlay(line, delay, onComplete, onStart);
     }
 
-    private void Announce() => Log.Info($"[CharacterSpeech] Play VO: {_lipSyncController.Exists()}");
+    /// <summary>Says whether the line goes through lip sync, and which line it is, so that a log shows what was said.</summary>
+    private void Announce(string? line)
+    {
+        Log.Info($"[CharacterSpeech] Play VO: {_lipSyncController.Exists()}");
+        Log.Info($"[CharacterSpeech] Line: {(string.IsNullOrEmpty(line) ? "none" : line)}");
+    }
 }
