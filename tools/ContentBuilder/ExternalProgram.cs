@@ -34,7 +34,11 @@ public static class ExternalProgram
         }
         catch (Win32Exception)
         {
-            throw new InvalidOperationException($"{program} is not installed. docs/sound.md lists the packages.");
+            throw new MissingProgramException(program);
         }
     }
 }
+
+/// <summary>A program that a builder runs is not on this machine. The README lists the packages that bring them.</summary>
+public sealed class MissingProgramException(string program)
+    : Exception($"{program} is not installed. The README lists the packages that the builders need.");
