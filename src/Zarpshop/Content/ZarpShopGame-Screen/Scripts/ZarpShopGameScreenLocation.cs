@@ -50,6 +50,8 @@ public class ZarpShopGameScreenLocation : Component
     protected override void OnEnable()
     {
         // A picture that could not be read leaves a plain backdrop, on which the friends can still be met.
+        if (_image.IsPictureLost)
+            _image.Picture = null;
         var shape = _image.Picture is { } picture ? new Vector2(picture.Width, picture.Height) : Screen.Size;
         var size = new Vector2(shape.X * _preferredHeight / shape.Y, _preferredHeight);
         _rectTransform.Size = size;
