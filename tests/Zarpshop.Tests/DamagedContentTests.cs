@@ -72,6 +72,29 @@ public sealed class DamagedContentTests : IDisposable
         game.ExpectError("Failed to load content scene.");
     }
 
+    [Theory]
+    [InlineData(Damage.Missing)]
+    [InlineData(Damage.CutShort)]
+    public void AnIconThatCannotBeReadLeavesItsButtonsBlankRatherThanShowingAnother(Damage damage)
+    {
+        Install("Core/Art/Icons/Grownups.*", file => Spoil(file, damage));
+        using var game = Launch();
+        var player = game.Player;
+
+        player.OpenGate();
+        AssertBlank("Title:GrownupsButton/Icon");
+        player.PassGate();
+        AssertBlank("Grownups:Together/Icon");
+        Assert.NotNull(player.Find("Grownups:Privacy/Icon").Get<Image>()!.Picture);
+        game.ForgiveErrors();
+
+        void AssertBlank(string path)
+        {
+            var icon = player.Find(path).Get<Image>()!;
+            Assert.Equal((null, true), (icon.Picture, icon.IsPictureLost));
+        }
+    }
+
     private static void Spoil(string file, Damage damage)
     {
         byte[] bytes = File.ReadAllBytes(file);

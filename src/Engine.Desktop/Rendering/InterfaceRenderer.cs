@@ -71,6 +71,8 @@ internal sealed class InterfaceRenderer(GraphicsDevice device)
 
     private void DrawImage(Image image, float alpha)
     {
+        if (image.IsPictureLost)
+            return;
         var top = image.Colour.Premultiplied() * alpha;
         var bottom = image.BottomColour?.Premultiplied() * alpha ?? top;
         if (top.W <= 0 && bottom.W <= 0)

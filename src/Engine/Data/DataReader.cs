@@ -53,7 +53,17 @@ public sealed class DataReader
                     throw field.Key.Mistake(
                         $"{target.GetType().Name} has no field \"{field.Name}\". It has: {string.Join(", ", members.Keys)}."
                     );
-                member.Set(target, Read(member.Type, field.Value));
+                try
+                {
+                    member.Set(target, Read(member.Type, field.Value));
+                }
+                catch (DataException) when (member.Type.IsAssignableTo(typeof(Asset)) && !member.IsRequired)
+                {
+                    // Whatever it held, such as a template's picture, would stand in for something else.
+                    member.Set(target, null);
+                    (target as IGoesWithout)?.GoWithout(member.Name);
+                    throw;
+                }
             });
         }
     }

@@ -18,6 +18,13 @@ public interface ISaveNotices
     void OnAfterLoad();
 }
 
+/// <summary>Something that has its own way to go on without an asset that its data names but that cannot be read.</summary>
+public interface IGoesWithout
+{
+    /// <param name="member">The saved member, which has been emptied.</param>
+    void GoWithout(string member);
+}
+
 /// <summary>A type with a spelling of its own in scene data.</summary>
 public interface IReadable<TSelf>
     where TSelf : IReadable<TSelf>

@@ -16,7 +16,7 @@ internal sealed class SavedMember(MemberInfo member)
     public string Name => member.Name;
     public Type Type => (member as FieldInfo)?.FieldType ?? ((PropertyInfo)member).PropertyType;
 
-    private bool IsRequired =>
+    public bool IsRequired =>
         _isRequired ??=
             (
                 member is FieldInfo info ? s_nullability.Create(info) : s_nullability.Create((PropertyInfo)member)

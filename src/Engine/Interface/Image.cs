@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>A picture multiplied by a colour, or the plain colour. It is also what the pointer can hit.</summary>
-public sealed class Image : Element
+public sealed class Image : Element, IGoesWithout
 {
     /// <summary>Interface pictures are made at twice the size they have on the screen.</summary>
     public const float PixelsPerUnit = 2;
@@ -9,7 +9,21 @@ public sealed class Image : Element
     private bool? _blocksPointer;
 
     [Saved]
-    public Picture? Picture { get; set; }
+    public Picture? Picture
+    {
+        get;
+        set
+        {
+            field = value;
+            IsPictureLost = false;
+        }
+    }
+
+    /// <summary>
+    /// Whether its data named a picture that could not be read. It then shows nothing: a plain shape where a picture
+    /// belongs would mean something of its own. Setting a picture, or none, clears it.
+    /// </summary>
+    public bool IsPictureLost { get; private set; }
 
     /// <summary>Fits the picture into the rectangle instead of stretching it.</summary>
     [Saved]
@@ -49,8 +63,11 @@ public sealed class Image : Element
 
     /// <summary>Whether nothing shows through anywhere in its rectangle.</summary>
     public bool IsSolid =>
-        (Picture is null || Opaque && !KeepAspect)
+        !IsPictureLost
+        && (Picture is null || Opaque && !KeepAspect)
         && Alpha >= 1
         && BottomColour is not { A: < 1 }
         && Radius + Softness == 0;
+
+    void IGoesWithout.GoWithout(string member) => IsPictureLost |= member == nameof(Picture);
 }

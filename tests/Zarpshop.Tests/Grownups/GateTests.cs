@@ -44,18 +44,29 @@ public sealed class GateTests : IDisposable
         Assert.Equal(["gate-grownups", "gate-year-of-birth"], Player.Heard.Lines.Skip(before));
     }
 
-    [Fact]
-    public void AWrongYearTypedDuringTheGreetingDoesNotCutItShort()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AWrongYearIsAnsweredInFullHoweverSoonItIsTyped(float seconds)
     {
-        int before = Player.Heard.Lines.Count(line => !line.StartsWith("gate-"));
-        Player.Wait(1);
+        Player.Wait(seconds);
+        int before = Player.Heard.Lines.Count;
         Player.TypeYear(1111);
-        Player.Wait(0.6f);
+        float shaken = 0;
+        for (int moment = 0; moment < 30; moment++)
+        {
+            Player.Wait(0.02f);
+            shaken = Math.Max(shaken, Math.Abs(Player.Find("Title:Gate/Panel").Get<Rectangle>()!.Position.X));
+        }
 
         Assert.Equal("0000", Shown);
-        Assert.Contains(_game.World.Mixer.Playing, sound => sound.Clip.Name == "gate-grownups");
+        Assert.True(shaken > 5, $"The keypad moved by {shaken} at most.");
+        Assert.Contains("Content/GrownupGate/Audio/Shake", Player.Heard.Sounds);
+        Assert.Equal(["gate-ask-for-help"], Player.Heard.Speaking);
         Player.Wait(15);
-        Assert.Equal(["gate-grownups", "gate-year-of-birth"], Player.Heard.Lines.Skip(before));
+        Assert.Equal("gate-ask-for-help", Player.Heard.Lines[^1]);
+        Assert.DoesNotContain("gate-year-of-birth", Player.Heard.Lines.Skip(before));
     }
 
     [Fact]

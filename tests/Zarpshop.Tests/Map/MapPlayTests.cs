@@ -29,6 +29,7 @@ public sealed class MapPlayTests : IDisposable
             Lines.Clear();
             Player.WaitUntil(() => Player.Heard.Line == "map-tap-friend");
             Assert.Equal(location == "Mountain" ? ["map-tap-friend"] : ["map-drag-location", "map-tap-friend"], Lines);
+            AssertNoFriendIsCutByTheEdge();
 
             foreach (var friend in Player.Friends())
             {
@@ -44,6 +45,7 @@ public sealed class MapPlayTests : IDisposable
                 string name = friend.Name.ToLowerInvariant();
                 Assert.Equal([$"map-{name}-name", $"map-{name}-hello", $"map-{name}-fact"], Lines);
                 Assert.Equal(Vector3.One, Location.Transform.LocalScale);
+                AssertNoFriendIsCutByTheEdge();
                 met.Add(name);
             }
         }
@@ -64,6 +66,27 @@ public sealed class MapPlayTests : IDisposable
                 + "A friend is met once it stands in a location of Screen.scene.yaml and has its three lines, "
                 + "map-NAME-name, map-NAME-hello and map-NAME-fact (docs/map.md)."
         );
+    }
+
+    /// <summary>
+    /// Each friend is whole on the screen or beyond its edge, and at least one is on it. Friends fidget and wave, so
+    /// one just beyond the edge may show a sliver.
+    /// </summary>
+    private void AssertNoFriendIsCutByTheEdge()
+    {
+        const float Sliver = 24;
+        float x = Location.Position.X;
+        float half = Player.Find("Screen:Locations").Get<Rectangle>()!.Size.X / 2;
+        var spans = Player
+            .Friends()
+            .ToDictionary(f => f, f => f.Get<ZarpShopGameScreenCharacter>()!.SpanIn(Location.Transform));
+        var whole = spans.Where(span => span.Value.Left + x >= -half && span.Value.Right + x <= half).ToList();
+        var cut = spans
+            .Where(span => span.Value.Right + x > -half + Sliver && span.Value.Left + x < half - Sliver)
+            .Except(whole);
+        string where = $"{Location.Name} at {x}";
+        Assert.True(!cut.Any(), $"{where} cuts {string.Join(", ", cut.Select(span => span.Key.Name))}.");
+        Assert.True(whole.Count > 0, $"{where} shows nobody.");
     }
 
     [Fact]
@@ -239,7 +262,8 @@ public sealed class MapPlayTests : IDisposable
     private void AssertAFreshLocationWorks()
     {
         Player.Visit("BuildingSite");
-        Assert.Equal((Vector2.Zero, Vector3.One), (Location.Position, Location.Transform.LocalScale));
+        Assert.Equal(Vector3.One, Location.Transform.LocalScale);
+        AssertNoFriendIsCutByTheEdge();
         Player.Meet(Player.Find("Screen:Locations/Beaver"));
         Player.WaitUntil(() => Player.Heard.Line == "map-beaver-name", timeout: 2);
     }

@@ -79,6 +79,8 @@ public class GrownupsGatePopover : Component
         else
         {
             _audioBus.DispatchPlay(_sfxFail, 0.5f);
+            // The greeting cannot be interrupted by anything else, and the request for the year is answered already.
+            StopGreeting();
             _audioBus.DispatchPlay(_voAskAGrownupForHelpAssetReference);
             Shake();
             CallLater(nameof(Reset), 0.5f);
@@ -122,8 +124,7 @@ public class GrownupsGatePopover : Component
     public void DoHide(float delay)
     {
         // Left to play on, these would ask for a year when there is no keypad to type it on.
-        _audioBus.DispatchStop(_voGrownupsAssetReference);
-        _audioBus.DispatchStop(_voEnterYourYearOfBirthAssetReference);
+        StopGreeting();
         _audioBus.DispatchPlay(_sfxClose);
         Tweens.Cancel(SceneObject);
         Transform.ScaleTo(Vector3.Zero, 0.25f).WithDelay(delay).WithEase(Ease.InSine);
@@ -157,6 +158,12 @@ public class GrownupsGatePopover : Component
     {
         (_inputID, _value) = (0, "");
         ClearInput();
+    }
+
+    private void StopGreeting()
+    {
+        _audioBus.DispatchStop(_voGrownupsAssetReference);
+        _audioBus.DispatchStop(_voEnterYourYearOfBirthAssetReference);
     }
 
     private void Shake() => _panelRectTransform.MoveAxisTo(0, 15, 0.25f).WithEase(Ease.Shake).Loop(2);

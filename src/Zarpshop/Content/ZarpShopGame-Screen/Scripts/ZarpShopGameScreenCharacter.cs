@@ -44,6 +44,25 @@ public class ZarpShopGameScreenCharacter : ZarpShopGameScreenTappable
     public AudioConfigAssetReference hiCharacterVO => _hiCharacterVO;
     public AudioConfigAssetReference characterDescriptionVO => _characterDescriptionVO;
     public Vector2 characterPosition => _rectTransform.Position;
+
+    /// <summary>From the left edge of its pictures to their right, glow aside, in the space of its location.</summary>
+    public (float Left, float Right) SpanIn(Transform location)
+    {
+        var toLocation = location.WorldToLocal;
+        var (left, right) = (float.MaxValue, float.MinValue);
+        foreach (var image in SceneObject.GetAllInChildren<Image>())
+        {
+            if (image == _characterGlow || image.SceneObject == SceneObject)
+                continue;
+            var bounds = image.Rectangle.WorldBounds.Transformed(toLocation);
+            (left, right) = (Math.Min(left, bounds.Min.X), Math.Max(right, bounds.Max.X));
+        }
+        // With no pictures, what can be tapped stands in for them.
+        return left <= right
+            ? (left, right)
+            : (characterPosition.X + _rectTransform.Rect.X, characterPosition.X + _rectTransform.Rect.Max.X);
+    }
+
     public Vector2 characterZoomedPosition =>
         characterPosition + new Vector2(characterPosition.X < 0 ? _zoomXOffset : -_zoomXOffset, 0);
 

@@ -43,6 +43,7 @@ public class ZarpShopGameScreenDraggableRectTransform : Component
 
     public bool lockX => _lockX;
     public bool lockY => _lockY;
+    public Vector2 screenSize => _screenSize.value;
 
     /// <param name="targetPosition">The point of the unscaled content to bring as near the centre as the bounds allow.</param>
     /// <param name="onComplete">Never called if either tween is cancelled, or if there is no target.</param>
@@ -138,7 +139,7 @@ public class ZarpShopGameScreenDraggableRectTransform : Component
 
     private void UpdateBounds() => _dragBounds = BoundsAt(_rectTransform.Transform.LocalScale);
 
-    private DragBounds BoundsAt(Vector3 scale)
+    public DragBounds BoundsAt(Vector3 scale)
     {
         var spare = (_draggableSize.value * scale.AsVector2() - _screenSize.value) / 2;
         return new DragBounds(-spare.X, spare.X, -spare.Y, spare.Y);

@@ -51,6 +51,7 @@ public class ZarpShopGameScreenStateLocation : ZarpShopGameScreenStateBase
     private Tween? _zoomTween;
     private Tween? _moveTween;
     private bool _isActive;
+    private ZarpShopGameScreenCharacter? _presented;
 
     public void OnExitCharacterInteractionPressed()
     {
@@ -101,6 +102,7 @@ public class ZarpShopGameScreenStateLocation : ZarpShopGameScreenStateBase
 
     private void ZoomIn(ZarpShopGameScreenCharacter character)
     {
+        _presented = character;
         _isLocationInteractionEnabled.value = false;
         _exitCharacterInteractionOverlay.SetActive(true);
         var presenter = character.characterPosition.X < 0 ? _quibRightCharacter : _quibLeftCharacter;
@@ -117,7 +119,9 @@ public class ZarpShopGameScreenStateLocation : ZarpShopGameScreenStateBase
     {
         _isCharacterInteractionEnabled.value = false;
         HideAndDisableQuibs(_quibLeftCharacter, _quibRightCharacter);
-        Zoom(null, 1, () =>
+        // Left where the zoom put it, the view could cut the next friend in half at the edge.
+        var location = _activeLocation.value!;
+        Zoom(location.RestingCentre(_presented.Exists() ? _presented : null), 1, () =>
         {
             AllowInteraction(true);
             _exitCharacterInteractionOverlay.SetActive(false);
