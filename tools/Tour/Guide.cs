@@ -9,11 +9,13 @@ namespace Tour;
 public sealed class Guide(GameWindow window, Options options) : IDisposable
 {
     private const float FrameLength = 1 / 60f;
+    private const int FramesPerFilmedFrame = 3;
 
     private DesktopGame? _game;
     private Player? _player;
     private DirectoryInfo? _dataFolder;
     private List<FrameCost>? _measured;
+    private FilmRoll? _film;
 
     public Report Report { get; } = new();
 
@@ -69,12 +71,38 @@ public sealed class Guide(GameWindow window, Options options) : IDisposable
         );
     }
 
+    /// <summary>
+    /// Saves twenty pictures a second of game time while the action plays, as NAME/000.png and on, to look at a moment
+    /// frame by frame. A film is not a stop: it is neither timed nor counted, and a live tour makes none.
+    /// </summary>
+    public void Film(string name, Action during)
+    {
+        if (!options.Wants(name) || options.Live)
+        {
+            during();
+            return;
+        }
+        var folder = Directory.CreateDirectory(Path.Combine(options.Folder, name));
+        foreach (var old in folder.EnumerateFiles("*.png"))
+            old.Delete();
+        _film = new FilmRoll(folder.FullName);
+        try
+        {
+            during();
+        }
+        finally
+        {
+            _film = null;
+        }
+        Console.WriteLine($"{name, -20}{folder.EnumerateFiles("*.png").Count(), 7} pictures");
+    }
+
     public void Dispose() => Quit();
 
     private void Frame()
     {
         var host = _game!.Host;
-        host.Draws = options.Live || _measured is not null;
+        host.Draws = options.Live || _measured is not null || _film is not null;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         if (!host.Frame())
             throw new OperationCanceledException("The window was closed.");
@@ -90,6 +118,8 @@ public sealed class Guide(GameWindow window, Options options) : IDisposable
             );
             Console.WriteLine($"  {Report.Stalls[^1]}");
         }
+        if (_film is { } film && film.Frames++ % FramesPerFilmedFrame == 0)
+            host.Screenshot(film.NextPicture());
         // Files are decoded in real time, so game time must not race ahead while one is.
         if (!options.Live && _game.World.Assets.IdleSeconds == 0)
             Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, FrameLength * 1000 - frameMs)));
@@ -101,5 +131,14 @@ public sealed class Guide(GameWindow window, Options options) : IDisposable
         Report.Errors += line.Level == LogLevel.Error ? 1 : 0;
         if (line.Level != LogLevel.Info || options.Verbose)
             Console.WriteLine(line);
+    }
+
+    private sealed class FilmRoll(string folder)
+    {
+        private int _pictures;
+
+        public int Frames { get; set; }
+
+        public string NextPicture() => Path.Combine(folder, $"{_pictures++:D3}.png");
     }
 }

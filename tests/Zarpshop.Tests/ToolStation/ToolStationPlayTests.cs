@@ -12,10 +12,13 @@ public sealed class ToolStationPlayTests : ToolStationTest
     [MemberData(nameof(Sets))]
     public void EverySetIsHungUpAndRewarded(string set)
     {
-        Assert.Equal(5, Visit(set).Count);
+        var tools = Visit(set);
+        Assert.Equal(5, tools.Count);
         Assert.False(Player.IsActive(HangingTools));
         Player.WaitUntil(() => Player.Heard.Line == "tools-help");
-        Player.FinishToolStation();
+        Player.HangAllTools();
+        var hung = tools.ToDictionary(tool => tool.Name, tool => tool.Transform.Position);
+        Player.WaitUntil(() => !Player.HasScene("ToolStation"));
 
         var lines = Player.Heard.Lines.Where(line => line.StartsWith("tools-") && !line.StartsWith("tools-good"));
         Assert.Equal(["tools-fallen", "tools-help", "tools-nearly", "tools-done"], lines);
@@ -23,6 +26,12 @@ public sealed class ToolStationPlayTests : ToolStationTest
         Assert.Contains(Player.Heard.Sounds, sound => sound.Contains("Clatter"));
         Assert.Single(Game.Analytics, Completed);
         Assert.True(Player.IsActive("ZarpShop:State-Intro") && Player.IsActive(HangingTools));
+
+        // The hub's board keeps the child's tools where the child hung them.
+        var onBoard = Player.Find(HangingTools).Children.Where(tool => tool.IsActive);
+        Assert.Equal(hung.Keys.Order(), onBoard.Select(tool => tool.Name).Order());
+        foreach (var tool in onBoard)
+            Assert.True(Vector3.Distance(hung[tool.Name], tool.Transform.Position) < 0.01f, tool.Name);
     }
 
     [Fact]

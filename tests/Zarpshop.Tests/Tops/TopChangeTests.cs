@@ -49,6 +49,58 @@ public class TopChangeTests
         Assert.Equal(10, game.Analytics.Count(sent => sent == "complete zarpshop:zarptops"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCinemasScreenIsNeverSeenEmpty(bool skipped)
+    {
+        using var game = new ShippedGame(scene: HubJourneys.HubScene);
+        var player = game.Player;
+        player.OpenCards();
+        player.Tap("ZarpTops:Choose");
+        var (frame, film, still) = (
+            player.Find("ZarpTops:Frame"),
+            player.Find("ZarpTops:Film"),
+            player.Find("ZarpTops:Still").Get<Image>()!
+        );
+        int framesSeen = 0,
+            framesWithTheStill = 0;
+        void Watch()
+        {
+            if (!frame.IsActiveInHierarchy)
+                return;
+            bool filmShows = film.Get<CanvasGroup>()!.Alpha == 1 && film.Get<Image>()!.Picture is not null;
+            Assert.True(filmShows || still.Picture is not null, $"The screen is empty at {Time.Now:F2} s.");
+            framesSeen++;
+            framesWithTheStill += filmShows ? 0 : 1;
+        }
+        player.WaitUntil(() =>
+        {
+            Watch();
+            return player.Film().IsPlaying;
+        });
+        if (skipped)
+        {
+            double skipAt = Time.Now + 2;
+            player.WaitUntil(() =>
+            {
+                Watch();
+                return Time.Now > skipAt;
+            });
+            player.SkipFilm();
+        }
+        player.WaitUntil(
+            () =>
+            {
+                Watch();
+                return !player.IsActive("ZarpTops:Cinema");
+            },
+            timeout: 20
+        );
+
+        Assert.True(framesSeen > 60 && framesWithTheStill > 5, $"{framesSeen} frames, {framesWithTheStill} still");
+    }
+
     [Fact]
     public void ATopWhoseFilmWasSkippedIsStillWornAfterAVisitToTheTitle()
     {

@@ -24,8 +24,16 @@ public sealed class ToolStationChapter()
         player.CarryTo(tools[2], free);
         player.Release();
 
-        player.HangAllTools();
-        guide.Stop("tools-reward", seconds: 2.7f);
-        player.WaitUntil(() => !player.HasScene("ToolStation"));
+        var last = tools[^1];
+        foreach (var tool in tools.Where(tool => !tool.IsAttachedToBoard && tool != last))
+            player.Hang(tool);
+        // From the last tool hung until the workshop is at rest with the board.
+        guide.Film("tools-reward-film", () =>
+        {
+            player.Hang(last);
+            guide.Stop("tools-reward", seconds: 2.7f);
+            player.WaitUntil(() => !player.HasScene("ToolStation"));
+            player.Wait(1.5f);
+        });
     }
 }

@@ -25,6 +25,13 @@ public sealed class ZarpShopGameZarpTopStateVideo : Component
     [Saved]
     private WibbitTopVariable _activeWibbitTop = null!;
 
+    /// <summary>Brings the screen in, once the film's first picture is there to be shown.</summary>
+    [Saved]
+    private Timeline _filmArrives = null!;
+
+    [Saved]
+    private ZarpShopGameZarpTopsFilmStill _filmStill = null!;
+
     private WibbitTopData _selectedTop = null!;
     private WibbitTopData _topBefore = null!;
 
@@ -57,6 +64,8 @@ public sealed class ZarpShopGameZarpTopStateVideo : Component
         _videoPlayer.Event_StartedCallback -= HandleVideoStarted;
         _videoPlayer.Event_ReadyCallback -= HandleVideoReady;
         _videoPlayer.Event_ErrorCallback -= CloseUnchanged;
+        // The screen flies out after the film has been let go, and must not fly out empty.
+        _filmStill.Hold();
         _videoPlayer.Hide(force: true);
         _videoPlayer.Stop();
         _videoPlayer.Clear();
@@ -66,6 +75,7 @@ public sealed class ZarpShopGameZarpTopStateVideo : Component
     {
         _videoPlayer.Play();
         _videoPlayer.Show(force: true);
+        _filmArrives.Play();
     }
 
     private void HandleVideoStarted()

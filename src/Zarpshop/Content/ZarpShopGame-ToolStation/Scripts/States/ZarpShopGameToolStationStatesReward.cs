@@ -1,5 +1,6 @@
 using KX.Zarpshop.Core.Utils;
 using Ostrevo.Audio;
+using Ostrevo.Core.GameEvents;
 using static KX.Zarpshop.Content.ZarpShop.ZarpShopGameToolStationLogic;
 
 namespace KX.Zarpshop.Content.ZarpShop;
@@ -19,6 +20,10 @@ public sealed class ZarpShopGameToolStationStatesReward : ZarpShopGameToolStatio
 
     [Saved]
     private AudioConfigAssetReference _sortedAllToolsAudio = null!;
+
+    /// <summary>Raised as the tools begin to fade, for the hub's board to put up the same tools behind them.</summary>
+    [Saved]
+    private GameEvent_Void _onToolsLeaving = null!;
 
     protected override void OnEnable()
     {
@@ -46,6 +51,7 @@ public sealed class ZarpShopGameToolStationStatesReward : ZarpShopGameToolStatio
     {
         animator.PlayPopOut();
         this.DelayedInvoke(Finish, LeavingSeconds);
+        _onToolsLeaving.Raise();
         foreach (var tool in _loadedTools)
             tool.FadeOutAndDestroy(null);
     }
