@@ -13,6 +13,7 @@ public sealed class HelpTests : IDisposable
     private readonly TestWorld _world = new(platform => platform with { ContentFolder = Game.ContentFolder });
     private readonly Ears _heard;
     private readonly string[] _lines;
+    private readonly string[] _configs;
     private readonly HelpTrigger _trigger;
 
     public HelpTests()
@@ -23,6 +24,7 @@ public sealed class HelpTests : IDisposable
             .Take(3)
             .ToList();
         _lines = [.. entries.Select(entry => entry.Key)];
+        _configs = [.. entries.Select(entry => entry.Value)];
         _world.Open(
             $$"""
             - { name: Audio, components: [AudioManager: { _audioBus: Core/Data/AudioBus }] }
@@ -66,6 +68,33 @@ public sealed class HelpTests : IDisposable
         _world.Run(0.2f);
 
         Assert.Equal([_lines[0], _lines[1], _lines[2], _lines[0], _lines[0]], _heard.Lines);
+    }
+
+    [Theory]
+    [InlineData("None")]
+    [InlineData("Quib")]
+    public void ALineThatCannotBePlayedIsPassedOverAfterItsWait(string speaker)
+    {
+        _world.Open(
+            $$"""
+            - template: Content/Help/HelpTrigger
+              name: Stumbling
+              overrides:
+                HelpTrigger:
+                  _voHelpList: [{ character: Quib, audioConfig: {{_configs[
+                0
+            ]}} }, { character: {{speaker}} }, { character: Quib, audioConfig: {{_configs[1]}} }]
+            """
+        );
+        _world.Get<HelpTrigger>("Stumbling").PlayHelpVO();
+        _world.Run(0.2f);
+        _world.RunUntil(() => _heard.Line is null);
+
+        _world.Run(Timeout + 0.2f);
+        Assert.Null(_heard.Line);
+        _world.Run(Timeout);
+
+        Assert.Equal([_lines[0], _lines[1]], _heard.Lines);
     }
 
     [Fact]

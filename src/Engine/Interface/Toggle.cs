@@ -22,16 +22,26 @@ public sealed class Toggle : Component, IPointerClickListener
 
     public bool IsOn
     {
-        get;
+        get => _isOn;
         set
         {
-            if (field == value)
-                return;
-            field = value;
-            (value ? OnLook : OffLook)?.Begin();
-            Changed.Invoke(value);
+            if (Show(value))
+                Changed.Invoke(value);
         }
-    } = true;
+    }
+
+    private bool _isOn = true;
+
+    /// <summary>Shows a state that holds already elsewhere, without telling <see cref="Changed"/>.</summary>
+    /// <returns>Whether the state changed.</returns>
+    public bool Show(bool on)
+    {
+        if (_isOn == on)
+            return false;
+        _isOn = on;
+        (on ? OnLook : OffLook)?.Begin();
+        return true;
+    }
 
     public void OnPointerClick(PointerEvent pointer)
     {

@@ -63,13 +63,18 @@ public sealed class Template(DataNode root) : ObjectFile(root), IAssetFile<Templ
 
     /// <summary>Makes an instance below the parent, or at the top of the active scene.</summary>
     /// <param name="prepare">Runs before any creation step, to put the instance in its place for example.</param>
-    public SceneObject Instantiate(SceneObject? parent = null, Action<SceneObject>? prepare = null)
+    public SceneObject Instantiate(SceneObject? parent = null, Action<SceneObject>? prepare = null) =>
+        Instantiate(parent?.Scene ?? World.Current.Scenes.Active, parent, prepare);
+
+    /// <summary>Makes an instance at the top of the scene, which it goes with when that is unloaded.</summary>
+    /// <inheritdoc cref="Instantiate(SceneObject?, Action{SceneObject}?)"/>
+    public SceneObject Instantiate(Scene scene, Action<SceneObject>? prepare = null) =>
+        Instantiate(scene, null, prepare);
+
+    private SceneObject Instantiate(Scene scene, SceneObject? parent, Action<SceneObject>? prepare)
     {
         var holder = new AssetHolder();
-        var instance = new SceneBuilder(parent?.Scene ?? World.Current.Scenes.Active, holder).BuildInstance(
-            this,
-            parent
-        );
+        var instance = new SceneBuilder(scene, holder).BuildInstance(this, parent);
         instance.Holder = holder;
         prepare?.Invoke(instance);
         SceneObject.Wake([instance]);

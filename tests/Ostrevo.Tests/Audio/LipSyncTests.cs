@@ -77,6 +77,8 @@ public sealed class LipSyncTests : IDisposable
         Say("Hello");
 
         _world.Run(0.8f);
+        // It is heard from its fourth frame on: replaced before then, it never is.
+        Assert.Equal(framesLater > 3, _world.Started.Contains("Bye"));
         Assert.Equal((true, O), (IsSpeaking, _shapes[^1]));
         Assert.Equal(["Hello"], _world.Playing);
         Assert.DoesNotContain("Hello", _world.Completed);
@@ -120,6 +122,21 @@ public sealed class LipSyncTests : IDisposable
 
         Assert.Equal(calls, requester.Calls);
         Assert.Equal(framesLater > 0, _world.Started.Count > 0);
+    }
+
+    [Fact]
+    public void ALineWhoseRequesterHasGoneCutsNobodyShortAndLeavesTheMouthAtRest()
+    {
+        _world.Play("Bye");
+        _world.Run(0.2f);
+
+        _speaker.PlayVO(AudioWorld.Sound("Hello"), 0, _world.Get<Requester>("State").Count);
+        _world.Find("State").Destroy();
+        _world.Run(1);
+
+        Assert.Equal(["Bye"], _world.Completed);
+        Assert.DoesNotContain("Hello", _world.Started);
+        Assert.Equal((false, Rest), (IsSpeaking, _shapes[^1]));
     }
 
     [Fact]

@@ -59,6 +59,9 @@ public sealed class GrownupsTests : IDisposable
         var player = game.Player;
         (bool, bool) Switches() => (game.Get<Toggle>("Menu/Music").IsOn, game.Get<Toggle>("Menu/Effects").IsOn);
         Assert.Equal((false, true), Switches());
+        // Showing the switches sends them nowhere.
+        Assert.Contains("[GrownupsStateMenu] Handle Get Music Mute State: False", game.Messages);
+        Assert.DoesNotContain(game.Messages, message => message.StartsWith("[GrownupsStateMenu] Toggle"));
 
         player.Tap("Grownups:Menu/Effects");
         player.OpenPopover("SoundsOn");

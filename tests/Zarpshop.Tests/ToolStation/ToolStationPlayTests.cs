@@ -64,22 +64,32 @@ public sealed class ToolStationPlayTests : ToolStationTest
         Assert.True(tools[0].IsAttachedToBoard);
     }
 
-    [Fact]
-    public void LeavingInTheMiddleOfADragLeavesNothingBehindForTheNextVisit()
+    [Theory]
+    [InlineData(0, "tools-fallen")]
+    [InlineData(4, "tools-nearly")]
+    public void AfterTheBackButtonTheStationFallsSilentAndTakesNoMoreTools(int hung, string line)
     {
         var tools = Visit();
-        Player.Hang(tools[0]);
-        // There is only one pointer, so the drag begins in the second between the back button and the unload.
+        foreach (var tool in tools.Take(hung))
+            Player.Hang(tool);
+        Player.WaitUntil(() => Player.Heard.Line == line);
         Player.PressBack();
-        Player.Press(Camera.Main!.WorldToScreenPoint(tools[1].Get<Collider>()!.Bounds.Centre).AsVector2());
-        Assert.Same(
-            tools[1],
-            Game.Data<ZarpShopGameToolStationToolVariable>(Folder + "Data/Variables/DraggedTool").value
-        );
-        Player.WaitUntil(() => !Player.HasScene("ToolStation"));
-        Player.Release();
-        Assert.Contains("fail zarpshop:toolsort", Game.Analytics);
+        Player.Heard.Lines.Clear();
+        Player.Heard.Sounds.Clear();
 
+        // There is only one pointer, so a tool can be reached for only in the second between Back and the unload.
+        var last = tools[^1];
+        Player.Press(Camera.Main!.WorldToScreenPoint(last.Get<Collider>()!.Bounds.Centre).AsVector2());
+        Assert.Null(Game.Data<ZarpShopGameToolStationToolVariable>(Folder + "Data/Variables/DraggedTool").value);
+        Player.CarryTo(last, Player.FreePlaceFor(last));
+        Player.Release();
+        Assert.Empty(Player.Heard.Speaking);
+        Player.WaitUntil(() => !Player.HasScene("ToolStation"));
+        Player.Wait(2);
+
+        Assert.DoesNotContain(Player.Heard.Lines, heard => heard.StartsWith("tools-"));
+        Assert.DoesNotContain(Player.Heard.Sounds, sound => sound.EndsWith("Fanfare"));
+        Assert.Contains("fail zarpshop:toolsort", Game.Analytics);
         Assert.DoesNotContain(Visit(), tool => tool.IsAttachedToBoard);
         Player.FinishToolStation();
         Assert.Single(Game.Analytics, Completed);

@@ -201,13 +201,16 @@ public sealed class WashingTests : IDisposable
 
     private void AssertCleanInTheHub()
     {
+        // What the scene made, it takes with it.
+        Player.WaitUntil(() => !Player.HasScene("Washing"));
+        Assert.Empty(_game.World.Scenes.FindAll<ZarpShopGameWashingBubble>());
+        Player.Heard.Sounds.Clear();
         Player.GoToHub();
         Player.Wait(3);
-        Assert.False(Player.HasScene("Washing"));
+        Assert.DoesNotContain(Player.Heard.Sounds, sound => sound.EndsWith("BubblePop"));
         Assert.False(Player.Hero().proxy.target!.IsActive);
         Assert.Equal(0, Player.Paint("Foam").Lumps.Length + Player.Paint("Drops").Lumps.Length);
         Assert.All(Player.Hero().SceneObject.GetAllInChildren<MeshRenderer>(), part => Assert.Empty(part.Overlays));
-        Assert.Empty(_game.World.Scenes.FindAll<ZarpShopGameWashingBubble>());
         Assert.False(IsLoopPlaying);
         Assert.True(Player.IsActive("ZarpShop:Quib/Rig"));
     }

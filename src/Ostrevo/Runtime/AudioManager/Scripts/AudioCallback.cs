@@ -13,9 +13,14 @@ internal static class AudioCallback
     public static void Call(Action<AudioChannel>? callback, AudioChannel channel) =>
         Call(callback, handler => handler(channel));
 
-    /// <summary>Whether the component that made a request with these callbacks has been destroyed.</summary>
+    /// <summary>
+    /// Whether the component that made a request with these callbacks has been destroyed, also when the request was
+    /// passed on by a <see cref="IRelay"/>.
+    /// </summary>
     public static bool IsOrphaned(Action? onComplete, Action<AudioChannel>? onStart) =>
-        IsGone(onComplete?.Target) || IsGone(onStart?.Target);
+        IsOrphaned(onComplete?.Target) || IsOrphaned(onStart?.Target);
+
+    private static bool IsOrphaned(object? target) => IsGone(target) || target is IRelay { IsOrphaned: true };
 
     private static void Call<T>(T? callback, Action<T> invoke)
         where T : Delegate
@@ -43,4 +48,14 @@ internal static class AudioCallback
             && type.GetFields()
                 .Any(field => !field.IsStatic && field.Name.Contains('<') && IsGone(field.GetValue(target)))
         );
+
+    /// <summary>
+    /// Makes a request of its own for somebody else, and passes the callbacks on. It is called back in any case, but
+    /// only its requester decides whether the request is still wanted.
+    /// </summary>
+    internal interface IRelay
+    {
+        /// <summary>Whether the one it asks for has been destroyed.</summary>
+        bool IsOrphaned { get; }
+    }
 }

@@ -188,9 +188,13 @@ public sealed class AudioManager : Component
 
     private AudioChannel? PlayVO(AudioChannelSettings settings)
     {
-        // Whoever asked for the line was unloaded in the meantime.
+        // Whoever asked for the line was unloaded in the meantime, so it silences nobody. It cannot be played: a
+        // relay, such as a speaker's lip sync, hears so and tidies up, and the requester is not called.
         if (AudioCallback.IsOrphaned(settings.playCompleteCallback, settings.playStartCallback))
+        {
+            AudioCallback.Call(settings.playCompleteCallback);
             return null;
+        }
         if (IsPlaying(settings.group, out var speaking) && speaking.cannotOverride)
         {
             AudioCallback.Call(settings.playCompleteCallback);

@@ -37,6 +37,7 @@ public sealed class LipSyncController : Component
         Action<AudioChannel>? onStart = null
     )
     {
+        _line?.GiveWay();
         UnLoad();
         if (audioConfig is { IsKeyValid: true })
         {
@@ -197,7 +198,8 @@ public sealed class LipSyncController : Component
 
     /// <summary>
     /// The bus calls back the line, not the controller. So an older line cannot finish a newer one, and whoever waits
-    /// for a line still hears of its end when the speaker has been destroyed.
+    /// for a line still hears of its end when the speaker has been destroyed. The audio manager asks the requester,
+    /// through the line, whether the line is still wanted.
     /// </summary>
     private sealed class Line(
         LipSyncController speaker,
@@ -205,16 +207,31 @@ public sealed class LipSyncController : Component
         float delay,
         Action? onComplete,
         Action<AudioChannel>? onStart
-    )
+    ) : AudioCallback.IRelay
     {
         private readonly AudioConfigAssetReference _audioConfig = audioConfig;
         private readonly float _delay = delay;
         private readonly Action? _completeCallback = onComplete;
+        private readonly Action<AudioChannel>? _requestedStart = onStart;
         private Action<AudioChannel>? _startCallback = onStart;
+        private AudioClaim _claim;
+        private bool _replaced;
 
         public string ConfigKey => _audioConfig.Key;
 
+        public bool IsOrphaned => AudioCallback.IsOrphaned(_completeCallback, _requestedStart);
+
         public void Play(AudioBus bus) => bus.DispatchPlay(_audioConfig, _delay, Complete, Start);
+
+        /// <summary>A newer line of the speaker's takes its place. If this one has not been heard yet, it never is.</summary>
+        /// <remarks>One that is being heard plays on, until the newer one is played in its turn.</remarks>
+        public void GiveWay()
+        {
+            _replaced = true;
+            _startCallback = null;
+            if (_claim.Channel is { } channel && channel.audioSource?.IsPlaying != true)
+                channel.Stop();
+        }
 
         public void Complete()
         {
@@ -226,11 +243,16 @@ public sealed class LipSyncController : Component
 
         private void Start(AudioChannel channel)
         {
-            var claim = channel.Claim(_audioConfig);
+            var claim = _claim = channel.Claim(_audioConfig);
+            if (_replaced || IsOrphaned)
+            {
+                claim.Stop();
+                if (speaker._line == this)
+                    speaker.Finish();
+                return;
+            }
             if (speaker._line == this)
                 speaker.BeginSpeaking(claim);
-            if (AudioCallback.IsOrphaned(_completeCallback, _startCallback))
-                claim.Stop();
             AudioCallback.Call(_startCallback, channel);
         }
     }

@@ -2,7 +2,10 @@ using Ostrevo.Audio;
 
 namespace KX.Zarpshop.Grownups;
 
-/// <summary>Keeps the two sound switches in step with the audio bus, whose "mute state" is true for a group that plays.</summary>
+/// <summary>
+/// Keeps the two sound switches in step with the audio bus, whose "mute state" is true for a group that plays. The
+/// menu shows the state it finds, and only a change that is made here is sent.
+/// </summary>
 public class GrownupsStateMenu : Component
 {
     [Saved]
@@ -35,12 +38,12 @@ public class GrownupsStateMenu : Component
     private void HandleGetMusicMuteState(bool isOn)
     {
         Log.Info($"[GrownupsStateMenu] Handle Get Music Mute State: {isOn}");
-        _toggleMusic.IsOn = isOn;
+        _toggleMusic.Show(isOn);
     }
 
     private void HandleGetSFXMuteState(bool isOn)
     {
         Log.Info($"[GrownupsStateMenu] Handle Get SFXs Mute State: {isOn}");
-        _toggleSFX.IsOn = isOn;
+        _toggleSFX.Show(isOn);
     }
 }

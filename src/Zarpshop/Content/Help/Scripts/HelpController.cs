@@ -12,12 +12,23 @@ public sealed class HelpController : Component
     private GameEvent_Void? _eventTriggerInactivity;
 
     private bool _timerActive;
+    private bool _isRaising;
 
     public void GE_StartTimer() => StartTimer();
 
     public void GE_StopTimer() => StopTimer();
 
     public void GE_ResetTimer() => ResetTimer();
+
+    /// <summary>
+    /// Another scene's timer ran out first, so this one's would only repeat it. Its own raise leaves it be, as a help
+    /// line that cannot be played ends within it, and starts the next wait there.
+    /// </summary>
+    public void GE_InactivityTriggered()
+    {
+        if (!_isRaising)
+            StopTimer();
+    }
 
     private void StartTimer()
     {
@@ -42,6 +53,14 @@ public sealed class HelpController : Component
     private void InactivityTimeTrggered()
     {
         StopTimer();
-        _eventTriggerInactivity?.Raise();
+        _isRaising = true;
+        try
+        {
+            _eventTriggerInactivity?.Raise();
+        }
+        finally
+        {
+            _isRaising = false;
+        }
     }
 }

@@ -48,7 +48,8 @@ public sealed class HitObjectSpawner : HitEffect
         if (Templates.Count == 0 || Templates[Chance.Range(0, Templates.Count)] is not { IsDestroyed: false } chosen)
             return;
         var place = position + Chance.InsideUnitSphere() * radius;
-        var spawned = chosen.Instantiate(null, made =>
+        // At the top of the spawner's own scene, so that it goes when the activity does.
+        var spawned = chosen.Instantiate(SceneObject.Scene, made =>
             (made.Transform.Position, made.Transform.Rotation) = (place, rotation)
         );
         spawned.Get<RigidBody>()?.Velocity = Vector3.Transform(velocity, rotation);
