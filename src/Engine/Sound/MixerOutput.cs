@@ -20,7 +20,7 @@ public sealed class MixerOutput
     private float _limiterGain = 1;
     private long _renderedFrames;
 
-    /// <summary>How many frames <see cref="Render"/> has filled, which is how far the device has played.</summary>
+    /// <summary>How many frames <see cref="Render"/> has filled: as far as the device has played, and what it has queued.</summary>
     public long RenderedFrames => Interlocked.Read(ref _renderedFrames);
 
     internal void Add(Playback playback) => _arrivals.Enqueue(playback);
