@@ -41,6 +41,6 @@ public sealed class Ears
                 .Select(channel => channel.settings!.audioConfigAssetReference!.Key),
         ];
 
-    private bool IsLine(AudioClip clip) =>
+    public bool IsLine(AudioClip clip) =>
         _world.Localization.FindEntry(AudioLocalizationHelper.AUDIO_ASSET_TABLE_NAME, clip.Name) == clip.Key;
 }

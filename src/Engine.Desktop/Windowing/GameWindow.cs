@@ -15,6 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly PointerEvents _pointerEvents;
     private SceneRenderer? _renderer;
 
+    /// <param name="width">As wide as it opens where it fits on the display, which otherwise shows it smaller.</param>
     /// <param name="hidden">For drawing off screen, which works without a display too where the driver allows.</param>
     /// <exception cref="DisplayException"/>
     public GameWindow(string title, int width = 1280, int height = 720, bool hidden = false)
@@ -26,8 +27,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
 
+        // It is shown only once it is in its place.
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE;
-        flags |= hidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN | (hidden ? 0 : SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var place = hidden ? default : PlaceOnDisplay(width, height);
+        if (!hidden)
+            (width, height) = (place.w, place.h);
         _window = SDL_CreateWindow(title, width, height, flags);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
@@ -36,6 +41,11 @@ public sealed unsafe class GameWindow : IDisposable
             throw new DisplayException(NoOpenGl);
         }
         SDL_SetWindowMinimumSize(_window, 320, 180);
+        if (!hidden)
+        {
+            SDL_SetWindowPosition(_window, place.x, place.y);
+            SDL_ShowWindow(_window);
+        }
         Device = new GraphicsDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
         _pointerEvents = new PointerEvents(this);
     }
@@ -101,6 +111,33 @@ public sealed unsafe class GameWindow : IDisposable
         if (_window is not null)
             SDL_DestroyWindow(_window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>
+    /// The size asked for where it fits in the part of the main display that panels and docks leave free, and
+    /// otherwise the largest of the same shape that does; in the middle of that part, in either case.
+    /// </summary>
+    private static SDL_Rect PlaceOnDisplay(int width, int height)
+    {
+        SDL_Rect free;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &free) || free.w <= 0 || free.h <= 0)
+            return new SDL_Rect
+            {
+                x = (int)SDL_WINDOWPOS_CENTERED,
+                y = (int)SDL_WINDOWPOS_CENTERED,
+                w = width,
+                h = height,
+            };
+        float scale = Math.Min(1, Math.Min((float)free.w / width, (float)free.h / height));
+        int fittedWidth = (int)(width * scale);
+        int fittedHeight = Math.Min(free.h, (int)MathF.Round(fittedWidth * (float)height / width));
+        return new SDL_Rect
+        {
+            x = free.x + (free.w - fittedWidth) / 2,
+            y = free.y + (free.h - fittedHeight) / 2,
+            w = fittedWidth,
+            h = fittedHeight,
+        };
     }
 
     private static void StartVideo(bool hidden)

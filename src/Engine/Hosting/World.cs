@@ -84,8 +84,8 @@ public sealed class World : IDisposable
     {
         using var onMainLoop = Tasks.Enter();
         Clock.BeginFrame(Math.Clamp(seconds, 0, LongestFrame));
-        // Sound goes on through the whole of a long frame, so mouths and films have to keep up with all of it.
-        Mixer.Advance(Math.Max(seconds, 0));
+        // Sound goes on through a long frame as far as it was heard, and mouths and films keep up with it.
+        Mixer.Advance(Math.Max(seconds, 0), Clock.Delta);
         Tasks.RunPosted();
         Assets.CompleteLoads();
         NotifyPointer();

@@ -18,6 +18,10 @@ public sealed class MixerOutput
     private readonly ConcurrentQueue<Playback> _arrivals = new();
     private readonly List<MixerVoice> _voices = [];
     private float _limiterGain = 1;
+    private long _renderedFrames;
+
+    /// <summary>How many frames <see cref="Render"/> has filled: as far as the device has played, and what it has queued.</summary>
+    public long RenderedFrames => Interlocked.Read(ref _renderedFrames);
 
     internal void Add(Playback playback) => _arrivals.Enqueue(playback);
 
@@ -32,6 +36,7 @@ public sealed class MixerOutput
             if (!_voices[i].AddTo(frames))
                 _voices.RemoveAt(i);
         Limit(frames);
+        Interlocked.Add(ref _renderedFrames, frames.Length);
     }
 
     /// <summary>Turns the sum down just enough when it is too loud, and slowly back up, in place of clipping it.</summary>

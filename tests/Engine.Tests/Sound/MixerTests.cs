@@ -71,10 +71,40 @@ public class MixerTests
         var playback = _mixer.Play(Steady(0.5f));
         Listen(0.9f);
 
-        _mixer.Advance(1);
+        _mixer.Advance(1, 1);
         playback.Stop();
 
         Assert.Equal(0.5f, Listen(0.09f)[^1], 0.001f);
+    }
+
+    [Theory]
+    [InlineData(1 / 60f, 0, 1 / 60f)] // an ordinary frame keeps its own time, however the device runs
+    [InlineData(0.3f, 0.3f, 0.3f)] // a busy machine, whose device played on
+    [InlineData(30, 0.05f, 0.05f)] // a stopped machine, whose device played what it had queued
+    [InlineData(30, 40, 30)] // no frame is more than it was
+    public void ALongFrameMovesSoundsOnAsFarAsTheDeviceHasPlayed(float frame, float heard, float moved)
+    {
+        var playback = _mixer.Play(Steady(0.5f), loop: true);
+
+        Listen(heard);
+        _mixer.Advance(frame, Math.Min(frame, 0.1f));
+
+        Assert.Equal(moved % 2, playback.Time, 0.001f);
+    }
+
+    [Fact]
+    public void AfterAStopTheNextSoundBeginsWhereTheDeviceEndsTheFirstAndNotOverIt()
+    {
+        var first = _mixer.Play(Steady(0.5f));
+        List<float> left = [.. Frame(0.5f)];
+        _mixer.Advance(30, 0.1f);
+        while (!first.IsOver)
+            left.AddRange(Frame(1 / 60f));
+        _mixer.Play(Steady(0.25f));
+        left.AddRange(Frame(0.5f));
+
+        Assert.InRange(left.Max(), 0.49f, 0.51f);
+        Assert.InRange(left.Count(sample => sample > 0.4f), Rate - 300, Rate + 300);
     }
 
     [Fact]
@@ -84,7 +114,8 @@ public class MixerTests
         world.Open("[{ name: Speaker, components: [AudioSource: { Clip: Tone, PlayOnAwake: true }] }]");
         var source = world.Get<AudioSource>("Speaker");
 
-        world.World.Step(0.4f);
+        for (int i = 0; i < 4; i++)
+            world.World.Step(0.1f);
         source.Pause();
         world.Run(2);
         Assert.Equal((false, 0.4f), (source.IsPlaying, source.Time));
@@ -122,6 +153,14 @@ public class MixerTests
     private static AudioClip Steady(float level) => new([.. Enumerable.Repeat(level, 2 * Rate)], 2, Rate);
 
     private static float LargestJump(float[] samples) => samples.Zip(samples[1..], (a, b) => Math.Abs(a - b)).Max();
+
+    /// <summary>Plays a frame of that length on the device, and then steps it in the game.</summary>
+    private float[] Frame(float seconds)
+    {
+        float[] left = Listen(seconds);
+        _mixer.Advance(seconds, seconds);
+        return left;
+    }
 
     private float[] Listen(float seconds)
     {

@@ -29,16 +29,27 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void ThePictureKeepsUpWithTheSoundThroughLongFrames()
+    public void ThroughALongFrameThePictureKeepsUpWithWhatWasHeard()
     {
         Open();
+        var device = new MixerOutput();
+        _world.World.Mixer.Output = device;
         _world.Step(2);
 
+        // A busy machine, whose device played on.
+        device.Render(new float[2 * (int)(0.62f * MixerOutput.SampleRate)]);
         _world.World.Step(0.62f);
         _world.Step(2);
         Assert.Equal(6, FrameOnShow);
 
-        _world.World.Step(5);
+        // A machine that was stopped, device and all, and so counts as only slow.
+        _world.World.Mixer.Output = null;
+        _world.World.Step(30);
+        _world.Step(2);
+        Assert.Equal(8, FrameOnShow);
+        Assert.Equal(_player.Time, _player.Speaker!.Time, 0.001);
+        Assert.DoesNotContain("ended", _notices);
+        _world.Run(0.3f);
         Assert.Equal("ended", _notices[^1]);
     }
 

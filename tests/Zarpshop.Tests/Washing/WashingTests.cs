@@ -135,6 +135,28 @@ public sealed class WashingTests : IDisposable
         Assert.Equal(0, Progress);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void AStepTakesAsLongToHoldAtAnyFrameRate(int framesPerSecond)
+    {
+        Enter(Soap);
+        Player.Press(Flank);
+        Player.WaitFor("Washing:State-Soap/Painter");
+        int cheers = Lines.Count;
+
+        int frames = 0;
+        for (; !Player.IsActive("Washing:State-Soap/Hide"); frames++)
+            _game.World.Step(1f / framesPerSecond);
+
+        Assert.InRange(frames / (float)framesPerSecond, 501 / 60f - 0.001f, 501 / 60f + 1f / framesPerSecond);
+        Assert.Equal(
+            ["wash-soap-cheer-1", "wash-soap-cheer-2", "wash-soap-cheer-3", "wash-soap-cheer-4"],
+            Lines[cheers..]
+        );
+    }
+
     [Fact]
     public void AnIdleChildIsHelpedAndABusyOneIsCheeredInTurn()
     {

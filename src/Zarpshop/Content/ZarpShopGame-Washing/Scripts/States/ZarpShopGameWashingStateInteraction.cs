@@ -5,11 +5,15 @@ using Ostrevo.Core.ScriptableVariables;
 
 namespace KX.Zarpshop.Content.ZarpShop;
 
-/// <summary>One step of the wash. It counts the frames in which the finger is held, wherever it is, and cheers them on.</summary>
+/// <summary>
+/// One step of the wash. It counts the frames in which the finger is held, wherever it is, and cheers them on. A held
+/// frame counts as its share of a sixtieth of a second, so that a step takes as long to hold on a slow machine.
+/// </summary>
 public class ZarpShopGameWashingStateInteraction : ZarpShopGameWashingStateBase
 {
     private const int INTERACTION_TOTAL = 500;
     private const int FramesBetweenFeedback = 30;
+    private const float HeldFramesPerSecond = 60;
 
     [Saved]
     private SceneObject? _hose;
@@ -49,9 +53,9 @@ public class ZarpShopGameWashingStateInteraction : ZarpShopGameWashingStateBase
     private bool _completeVOComplete;
     private bool _hasTriggeredFeedback;
     private bool _hideAnimationComplete;
-    private int _progress;
+    private float _progress;
     private int _feedbackCounter;
-    private int _triggerFeedbackCounter;
+    private float _triggerFeedbackCounter;
     private HelpTrigger? _helpTrigger;
     private AudioClaim _voFeedbackAudioChanel;
 
@@ -96,7 +100,8 @@ public class ZarpShopGameWashingStateInteraction : ZarpShopGameWashingStateBase
 
     protected override void OnEnable()
     {
-        _feedbackCounter = _triggerFeedbackCounter = 0;
+        _feedbackCounter = 0;
+        _triggerFeedbackCounter = 0;
         SetProgress(0);
         _canUpdate = false;
         _interactionEnabled.value = false;
@@ -119,7 +124,7 @@ public class ZarpShopGameWashingStateInteraction : ZarpShopGameWashingStateBase
             return;
         }
         Spray();
-        SetProgress(_progress + 1);
+        SetProgress(_progress + Time.Delta * HeldFramesPerSecond);
         if (_progress > INTERACTION_TOTAL)
             InteractionComplete();
         else if (_progress > _triggerFeedbackCounter && !_hasTriggeredFeedback)
@@ -144,10 +149,10 @@ public class ZarpShopGameWashingStateInteraction : ZarpShopGameWashingStateBase
         director.Play();
     }
 
-    private void SetProgress(int frames)
+    private void SetProgress(float frames)
     {
         _progress = frames;
-        _washingProgress.value = (float)frames / INTERACTION_TOTAL;
+        _washingProgress.value = frames / INTERACTION_TOTAL;
     }
 
     private void Spray()
