@@ -11,9 +11,9 @@ internal static class SmallFile
         var target = File.ResolveLinkTarget(path, returnFinalTarget: true) ?? new FileInfo(path);
         // Devices and pipes have no length, and opening a pipe waits for whoever writes to it: they are never opened.
         if (target is not FileInfo { Exists: true, Length: > 0 } file)
-            throw new IOException($"{path} is empty, or is not a file.");
+            throw new IOException("It is empty, or is not a file.");
         if (file.Length > mostBytes)
-            throw new IOException($"{path} is larger than {mostBytes / 1024} KB.");
+            throw new IOException($"It is larger than {mostBytes / 1024} KB.");
         using var stream = new FileStream(
             file.FullName,
             FileMode.Open,
@@ -25,7 +25,7 @@ internal static class SmallFile
         int length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
         return length <= mostBytes
             ? bytes[..length]
-            : throw new IOException($"{path} is larger than {mostBytes / 1024} KB.");
+            : throw new IOException($"It is larger than {mostBytes / 1024} KB.");
     }
 
     /// <summary>As UTF-8, unless it begins with the mark of another encoding.</summary>
