@@ -16,4 +16,15 @@ public static class TestSounds
             File.Copy(Second, Path.Combine(platform.ContentFolder, key + ".ogg"));
         return platform;
     }
+
+    /// <summary>Overwrites what the page in the middle of an Ogg file carries, up to that many bytes; every page stays whole.</summary>
+    public static void SpoilInside(string file, int bytes)
+    {
+        byte[] ogg = File.ReadAllBytes(file);
+        int page = ogg.AsSpan(ogg.Length / 2).IndexOf("OggS"u8) + ogg.Length / 2;
+        int segments = ogg[page + 26];
+        int carried = ogg.AsSpan(page + 27, segments).ToArray().Sum(size => size);
+        ogg.AsSpan(page + 27 + segments, Math.Min(bytes, carried)).Fill(0x55);
+        File.WriteAllBytes(file, ogg);
+    }
 }

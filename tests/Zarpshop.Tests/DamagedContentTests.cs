@@ -10,6 +10,7 @@ public enum Damage
     Missing,
     Empty,
     CutShort,
+    SpoiltInside,
 }
 
 /// <summary>The shipped game, on a copy of its content in which some files are damaged.</summary>
@@ -23,6 +24,7 @@ public sealed class DamagedContentTests : IDisposable
 
     [Theory]
     [InlineData("*.ogg", Damage.CutShort)]
+    [InlineData("Content/Title/Audio/title-meet-wibbit.ogg", Damage.SpoiltInside)]
     [InlineData("*.webp", Damage.Missing)]
     [InlineData("*.glb", Damage.Empty)]
     public void TheLogNamesADamagedFileAndEveryActivityCanStillBeFinished(string files, Damage damage)
@@ -97,6 +99,11 @@ public sealed class DamagedContentTests : IDisposable
 
     private static void Spoil(string file, Damage damage)
     {
+        if (damage == Damage.SpoiltInside)
+        {
+            TestSounds.SpoilInside(file, 2000);
+            return;
+        }
         byte[] bytes = File.ReadAllBytes(file);
         File.Delete(file);
         if (damage != Damage.Missing)

@@ -7,11 +7,17 @@ public sealed class Preferences
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>It holds a few switches: anything much larger is not the game's.</summary>
+    private const int MostBytes = 64 * 1024;
+
+    private readonly string? _folder;
     private readonly string? _file;
     private readonly Lazy<Dictionary<string, int>> _values;
 
-    internal Preferences(string? folder)
+    /// <summary>Two copies of the game may each have one on the same folder.</summary>
+    public Preferences(string? folder)
     {
+        _folder = folder;
         _file = folder is null ? null : Path.Combine(folder, FileName);
         _values = new(Read);
     }
@@ -26,7 +32,8 @@ public sealed class Preferences
             return;
         try
         {
-            Replace(_file);
+            using (DataFolderLock.Take(_folder!))
+                Save(key, value, _file);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -36,14 +43,27 @@ public sealed class Preferences
         }
     }
 
-    /// <summary>The old file stays whole until the new one is safely on the disk, whenever the game is killed.</summary>
-    private void Replace(string file)
+    /// <summary>
+    /// Another copy of the game may have saved since this one read the file, so only this key changes. The old file
+    /// stays whole until the new one is safely on the disk, whenever the game is killed.
+    /// </summary>
+    private void Save(string key, int value, string file)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        Dictionary<string, int> saved;
+        try
+        {
+            saved = File.Exists(file) ? ReadFile(file) : [];
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
+        {
+            // It was damaged since, so what this copy holds is the best there is.
+            saved = new(_values.Value);
+        }
+        saved[key] = value;
         string draft = file + ".new";
         using (var stream = File.Create(draft))
         {
-            JsonSerializer.Serialize(stream, _values.Value);
+            JsonSerializer.Serialize(stream, saved);
             stream.Flush(flushToDisk: true);
         }
         File.Move(draft, file, overwrite: true);
@@ -55,8 +75,7 @@ public sealed class Preferences
             return [];
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(_file))
-                ?? throw new JsonException("It holds no settings.");
+            return ReadFile(_file);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -64,4 +83,8 @@ public sealed class Preferences
             return [];
         }
     }
+
+    private static Dictionary<string, int> ReadFile(string file) =>
+        JsonSerializer.Deserialize<Dictionary<string, int>>(SmallFile.Read(file, MostBytes))
+        ?? throw new JsonException("It holds no settings.");
 }

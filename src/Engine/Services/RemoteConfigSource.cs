@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Values = System.Collections.Generic.Dictionary<string, System.Text.Json.JsonElement>;
 
@@ -14,10 +15,11 @@ internal sealed class RemoteConfigSource(Uri address, string? dataFolder)
     {
         try
         {
-            return File.Exists(_cache) ? Json.ReadMembers(ReadFile(_cache)) : [];
+            return File.Exists(_cache) ? Json.ReadMembers(SmallFile.ReadText(_cache, MostBytes)) : [];
         }
         catch (Exception failure) when (IsExpected(failure))
         {
+            Log.Warning($"[RemoteConfigService] {_cache} cannot be read, so it is not used: {failure.Message}");
             return [];
         }
     }
@@ -26,9 +28,15 @@ internal sealed class RemoteConfigSource(Uri address, string? dataFolder)
     {
         try
         {
-            string json = address.IsFile ? ReadFile(address.LocalPath) : await Download(query, timeLimit);
+            string json = address.IsFile
+                ? SmallFile.ReadText(address.LocalPath, MostBytes)
+                : await Download(query, timeLimit);
             var values = Json.ReadMembers(json);
-            WriteCache(json);
+            // What is kept must pass the same test when it is read back, so it is measured as it is kept.
+            byte[] kept = Encoding.UTF8.GetBytes(json);
+            if (kept.Length > MostBytes)
+                throw new IOException($"The answer is larger than {MostBytes / 1024} KB in UTF-8.");
+            WriteCache(kept);
             return (values, null);
         }
         catch (Exception failure) when (IsExpected(failure))
@@ -47,11 +55,6 @@ internal sealed class RemoteConfigSource(Uri address, string? dataFolder)
                 // A character set that does not exist.
                 or InvalidOperationException;
 
-    private static string ReadFile(string path) =>
-        new FileInfo(path).Length <= MostBytes
-            ? File.ReadAllText(path)
-            : throw new IOException($"{path} is too large.");
-
     private async Task<string> Download(string query, TimeSpan timeLimit)
     {
         // A redirect could lead to an address that the settings would have refused.
@@ -66,15 +69,17 @@ internal sealed class RemoteConfigSource(Uri address, string? dataFolder)
         return await client.GetStringAsync(request.Uri);
     }
 
-    private void WriteCache(string json)
+    private void WriteCache(byte[] json)
     {
         if (_cache is null)
             return;
         try
         {
-            Directory.CreateDirectory(dataFolder!);
-            File.WriteAllText(_cache + ".new", json);
-            File.Move(_cache + ".new", _cache, overwrite: true);
+            using (DataFolderLock.Take(dataFolder!))
+            {
+                File.WriteAllBytes(_cache + ".new", json);
+                File.Move(_cache + ".new", _cache, overwrite: true);
+            }
         }
         catch (Exception failure) when (IsExpected(failure))
         {

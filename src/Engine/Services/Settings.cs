@@ -7,6 +7,12 @@ public sealed class Settings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>Two addresses fit many times over: anything much larger is not a settings file.</summary>
+    private const int MostBytes = 64 * 1024;
+
+    /// <summary>Longer addresses than this are not opened by every browser.</summary>
+    private const int LongestStoreAddress = 2000;
+
     /// <summary>The game's page in a store. "{0}" stands for its identifier there.</summary>
     public string? StoreAddress { get; private set; }
 
@@ -21,7 +27,7 @@ public sealed class Settings
             return settings;
         try
         {
-            foreach (var (name, value) in Json.ReadMembers(File.ReadAllText(file)))
+            foreach (var (name, value) in Json.ReadMembers(SmallFile.ReadText(file, MostBytes)))
                 if (settings.Set(name, value, file) is { } problem)
                     Log.Warning($"[Settings] \"{name}\" {problem}");
         }
@@ -51,6 +57,8 @@ public sealed class Settings
         {
             case "storeAddress" or "remoteConfigSource" when isBlank:
                 return null;
+            case "storeAddress" when text?.Length > LongestStoreAddress:
+                return $"is longer than {LongestStoreAddress} characters. The default applies: none.";
             case "storeAddress":
                 StoreAddress = Browser.WebAddress(text) is null ? null : text;
                 return StoreAddress is null ? "must be an http or https address. The default applies: none." : null;

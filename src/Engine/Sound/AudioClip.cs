@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using NVorbis;
 
 namespace Engine;
@@ -6,6 +7,8 @@ namespace Engine;
 public sealed class AudioClip : Asset, IAssetFile<AudioClip>
 {
     private const float LongestUnpacked = 2;
+
+    private static readonly uint[] s_checksumTable = MakeChecksumTable();
 
     private readonly float[]? _samples;
     private readonly byte[]? _packed;
@@ -53,7 +56,10 @@ public sealed class AudioClip : Asset, IAssetFile<AudioClip>
     internal ClipReader OpenAt(int frame) =>
         _samples is null ? new ClipReader(_packed!, frame) : new ClipReader(_samples, frame * Channels);
 
-    /// <summary>The decoder passes over missing pages in silence, so walk them: they must lead to the closing one.</summary>
+    /// <summary>
+    /// The decoder passes over missing or damaged pages in silence, so walk them: each must be whole and match its
+    /// checksum, and they must lead to the closing one.
+    /// </summary>
     private static bool IsWholeOggStream(ReadOnlySpan<byte> bytes)
     {
         const int flagsAt = 5;
@@ -65,12 +71,39 @@ public sealed class AudioClip : Asset, IAssetFile<AudioClip>
             int pageSize = tableEnd;
             foreach (byte segment in bytes[headerSize..Math.Min(tableEnd, bytes.Length)])
                 pageSize += segment;
-            if (pageSize > bytes.Length)
+            if (pageSize > bytes.Length || !HasItsChecksum(bytes[..pageSize]))
                 return false;
             if ((bytes[flagsAt] & closingFlag) != 0)
                 return true;
             bytes = bytes[pageSize..];
         }
         return false;
+    }
+
+    /// <summary>A page's checksum covers the whole page, with the four bytes that hold it taken as zeros.</summary>
+    private static bool HasItsChecksum(ReadOnlySpan<byte> page)
+    {
+        const int checksumAt = 22;
+        uint sum = 0;
+        for (int i = 0; i < page.Length; i++)
+        {
+            byte value = i is >= checksumAt and < checksumAt + 4 ? (byte)0 : page[i];
+            sum = (sum << 8) ^ s_checksumTable[(byte)(sum >> 24) ^ value];
+        }
+        return sum == BinaryPrimitives.ReadUInt32LittleEndian(page[checksumAt..]);
+    }
+
+    private static uint[] MakeChecksumTable()
+    {
+        const uint polynomial = 0x04C11DB7;
+        var table = new uint[256];
+        for (uint i = 0; i < 256; i++)
+        {
+            uint entry = i << 24;
+            for (int bit = 0; bit < 8; bit++)
+                entry = (entry & 0x80000000) != 0 ? (entry << 1) ^ polynomial : entry << 1;
+            table[i] = entry;
+        }
+        return table;
     }
 }

@@ -35,6 +35,48 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void AFileOfTwoGigabytesOrMoreIsCutToItsNewestLinesAndAKillLeavesTheOldOneWhole()
+    {
+        using var folder = new TempFolder();
+        string path = folder.Write("analytics.jsonl", OddFile.Huge);
+        using (var huge = new FileStream(path, FileMode.Append))
+            huge.Write("\n{\"id\":\"last\"}\n"u8);
+        folder.Write("analytics.jsonl.new", "what a kill left");
+        var file = new AnalyticsFile(folder.Path, TimeProvider.System, mostBytes: 1000);
+
+        file.Append(new AnalyticsEvent("design", "next"));
+
+        string[] lines = File.ReadAllLines(path);
+        Assert.Equal(2, lines.Length);
+        Assert.Equal("{\"id\":\"last\"}", lines[0]);
+        Assert.Contains("\"next\"", lines[1]);
+        Assert.False(File.Exists(path + ".new"));
+    }
+
+    [Theory]
+    [InlineData(OddFile.Pipe)]
+    [InlineData(OddFile.Endless)]
+    [InlineData(null)]
+    public void WhatIsNotAFileInTheFolderIsReplacedByOneAndNoLinkIsFollowed(OddFile? odd)
+    {
+        using var folder = new TempFolder();
+        string elsewhere = folder.Write("elsewhere.txt", "not the game's\n");
+        string path = folder.Write("data/analytics.jsonl", "");
+        File.Delete(path);
+        if (odd is { } kind)
+            folder.Write("data/analytics.jsonl", kind);
+        else
+            File.CreateSymbolicLink(path, elsewhere);
+        var file = new AnalyticsFile(Path.Combine(folder.Path, "data"), TimeProvider.System);
+
+        file.Append(new AnalyticsEvent("design", "title"));
+
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Contains("\"title\"", Assert.Single(File.ReadAllLines(path)));
+        Assert.Equal("not the game's\n", File.ReadAllText(elsewhere));
+    }
+
+    [Fact]
     public void AFolderThatCannotBeWrittenDisturbsNothing()
     {
         using var folder = new TempFolder();

@@ -19,8 +19,10 @@ public class SettingsTests
     )]
     [InlineData("""{ "storeAdress": "https://a.example/" }""", null, "storeAdress")]
     [InlineData("[", null, "cannot be read")]
+    [InlineData("""{ "storeAddress": "https://a.example/?{{2000}}" }""", null, "longer than 2000 characters")]
     public void ABadValueIsNamedAndLeftAtItsDefault(string json, string? source, string? warning)
     {
+        json = json.Replace("{{2000}}", new string('x', 2000));
         using var folder = new TempFolder();
         using var world = new TestWorld(platform =>
             platform with
@@ -34,6 +36,25 @@ public class SettingsTests
             (world.World.Settings.RemoteConfigSource?.AbsoluteUri, world.World.Settings.StoreAddress)
         );
         Assert.Equal(warning is null ? [] : [true], world.Messages.Select(message => message.Contains(warning!)));
+        Assert.All(world.Messages, message => Assert.InRange(message.Length, 0, 500));
+    }
+
+    [Theory]
+    [InlineData(OddFile.Pipe)]
+    [InlineData(OddFile.Endless)]
+    [InlineData(OddFile.Huge)]
+    public void WhatIsNotASmallFileIsNotReadAndTheDefaultsApply(OddFile odd)
+    {
+        using var folder = new TempFolder();
+        using var world = new TestWorld(platform =>
+            platform with
+            {
+                SettingsFile = folder.Write("settings.json", odd),
+            }
+        );
+
+        Assert.Null(world.World.Settings.StoreAddress);
+        Assert.Contains("cannot be read, so the defaults apply", Assert.Single(world.Messages));
     }
 
     [Theory]

@@ -136,15 +136,18 @@ public class MixerTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(0.05)]
-    [InlineData(0.5)]
-    [InlineData(0.999)]
-    public void AFileThatIsCutShortCannotBeRead(double share)
+    [InlineData(0, 0)]
+    [InlineData(0.05, 0)]
+    [InlineData(0.5, 0)]
+    [InlineData(0.999, 0)]
+    [InlineData(1, 2000)]
+    public void AFileThatIsCutShortOrDamagedInsideCannotBeRead(double share, int overwritten)
     {
         using var folder = new TempFolder();
         string file = Path.Combine(folder.Path, "cut.ogg");
-        byte[] whole = File.ReadAllBytes(TestSounds.Long);
+        File.Copy(TestSounds.Long, file);
+        TestSounds.SpoilInside(file, overwritten);
+        byte[] whole = File.ReadAllBytes(file);
         File.WriteAllBytes(file, whole[..(int)(whole.Length * share)]);
 
         Assert.Throws<InvalidDataException>(() => AudioClip.Read(file));

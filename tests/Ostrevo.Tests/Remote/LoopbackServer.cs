@@ -10,11 +10,12 @@ internal sealed class LoopbackServer : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly TaskCompletionSource _stopped = new();
 
-    public LoopbackServer(int? status, string body = "")
+    /// <param name="charset">Names the body's encoding in its content type. Without it, the body is sent as UTF-8.</param>
+    public LoopbackServer(int? status, string body = "", string? charset = null)
     {
         _listener.Start();
         Address = $"http://{_listener.LocalEndpoint}/config.json";
-        Task.Run(() => Serve(status, body));
+        Task.Run(() => Serve(status, body, charset));
     }
 
     public string Address { get; }
@@ -28,18 +29,22 @@ internal sealed class LoopbackServer : IDisposable
         _listener.Dispose();
     }
 
-    private async Task Serve(int? status, string body)
+    private async Task Serve(int? status, string body, string? charset)
     {
         using var client = await _listener.AcceptTcpClientAsync();
         using var reader = new StreamReader(client.GetStream());
         while (await reader.ReadLineAsync() is { Length: > 0 } line)
             Request.Add(line);
         if (status is not null)
-            await client
-                .GetStream()
-                .WriteAsync(
-                    Encoding.UTF8.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {body.Length}\r\n\r\n{body}")
-                );
+        {
+            byte[] content = (charset is null ? Encoding.UTF8 : Encoding.GetEncoding(charset)).GetBytes(body);
+            string type = charset is null ? "" : $"Content-Type: application/json; charset={charset}\r\n";
+            var stream = client.GetStream();
+            await stream.WriteAsync(
+                Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\n{type}Content-Length: {content.Length}\r\n\r\n")
+            );
+            await stream.WriteAsync(content);
+        }
         await _stopped.Task;
     }
 }

@@ -9,15 +9,17 @@ public sealed class RemoteConfigTests : IDisposable
 
     private readonly TempFolder _folder = new();
 
-    public static TheoryData<int?, string> BadAnswers =>
+    public static TheoryData<int?, string, string?> BadAnswers =>
         new()
         {
-            { 500, """{ "on": false }""" },
-            { 302, """{ "on": false }""" },
-            { 200, "{ on" },
-            { 200, "[false]" },
-            { 200, $$"""{ "on": false, "padding": "{{new string('x', 70_000)}}" }""" },
-            { null, "" },
+            { 500, """{ "on": false }""", null },
+            { 302, """{ "on": false }""", null },
+            { 200, "{ on", null },
+            { 200, "[false]", null },
+            { 200, $$"""{ "on": false, "padding": "{{new string('x', 70_000)}}" }""", null },
+            // Within the limit as it comes, but not once it is kept as UTF-8.
+            { 200, $$"""{ "on": false, "padding": "{{new string('é', 40_000)}}" }""", "iso-8859-1" },
+            { null, "", null },
         };
 
     public void Dispose() => _folder.Dispose();
@@ -52,23 +54,30 @@ public sealed class RemoteConfigTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadAnswers), DisableDiscoveryEnumeration = true)]
-    public void ABadAnswerLeavesTheCachedValues(int? status, string body)
+    public void ABadAnswerLeavesTheCachedValues(int? status, string body, string? charset)
     {
         using (var good = new LoopbackServer(200, Values))
         using (var earlier = Start(good.Address))
             earlier.AwaitMessage(Fresh);
 
-        using var server = new LoopbackServer(status, body);
+        using var server = new LoopbackServer(status, body, charset);
         using var world = Start(server.Address, timeLimit: status is null ? 0.3 : 20);
         world.AwaitMessage(Cached);
 
         Assert.Equal([true], AskForSwitch(world));
     }
 
-    [Fact]
-    public void ADeadServerAndADamagedCacheLeaveTheDefaults()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(OddFile.Pipe)]
+    [InlineData(OddFile.Endless)]
+    [InlineData(OddFile.Huge)]
+    public void ADeadServerAndACacheThatCannotBeReadLeaveTheDefaults(OddFile? odd)
     {
-        _folder.Write("remote-config.json", "{ \"on\": tr");
+        if (odd is { } kind)
+            _folder.Write("remote-config.json", kind);
+        else
+            _folder.Write("remote-config.json", "{ \"on\": tr");
         var server = new LoopbackServer(200, Values);
         server.Dispose();
         using var world = Start(server.Address);
@@ -76,6 +85,7 @@ public sealed class RemoteConfigTests : IDisposable
         world.AwaitMessage(Defaults);
 
         Assert.Equal([false], AskForSwitch(world));
+        Assert.Contains(world.Messages, message => message.Contains("remote-config.json cannot be read"));
     }
 
     [Fact]
