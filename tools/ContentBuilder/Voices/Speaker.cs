@@ -9,8 +9,8 @@ public static class Speaker
     // csharpier-ignore
     public static readonly IReadOnlyDictionary<string, Voice> Voices = new Dictionary<string, Voice>
     {
-        ["quib"] =   new("en_US-ljspeech-medium", LengthScale: 1.35f),
-        ["wibbit"] = new("en_US-bryce-medium",    LengthScale: 1.2f, Semitones: 3),
-        [Narrator] = new("en_US-kristin-medium",  LengthScale: 1.25f),
+        ["quib"] =   new("en_US-ljspeech-medium", LengthScale: 1.4f),
+        ["wibbit"] = new("en_US-bryce-medium",    LengthScale: 1.2f, Semitones: 2.8f),
+        [Narrator] = new("en_US-kristin-medium",  LengthScale: 1.25f, Semitones: -0.5f),
     };
 }
