@@ -1,5 +1,8 @@
+using System.Globalization;
 using System.Reflection;
 using ContentBuilder;
+
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
 var commands = typeof(CommandAttribute)
     .Assembly.GetTypes()

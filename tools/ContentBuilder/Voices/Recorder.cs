@@ -7,7 +7,12 @@ namespace ContentBuilder.Voices;
 public static class Recorder
 {
     private const float Loudness = -18;
-    private const float Breath = 0.34f;
+    private const int SampleRate = 32_000;
+
+    private const float MaximumPeak = -1;
+
+    // Sample peaks at -2.5 dB keep most peaks between samples under -1 dB, even once encoded.
+    private const float PeakLimit = 0.75f;
 
     public static bool IsUpToDate(Script script, Line line) =>
         File.Exists(script.RecordingOf(line))
@@ -15,21 +20,32 @@ public static class Recorder
         && LipSyncSource.Read(script.SourceOf(line)) is var source
         && (source.Speaker, source.Spoken) == (line.Speaker, line.Spoken);
 
-    public static void Record(Script script, Line line)
+    /// <summary>Records a line beside its old recording, and replaces that only once all went well.</summary>
+    public static void Record(Script script, Line line, Studio studio)
     {
         string scratch = Directory.CreateTempSubdirectory("voices-").FullName;
+        string recording = script.RecordingOf(line);
+        string source = script.SourceOf(line);
         try
         {
-            var voice = Speaker.Voices[line.Speaker];
-            var take = Take.Join(
-                Sentence.Split(line.Spoken).Select(sentence => voice.Speak(sentence, scratch)),
-                Breath
-            );
-            Master(take, scratch, script.RecordingOf(line));
-            new LipSyncSource(line.Speaker, line.Spoken, take.Duration, take.Phones).Write(script.SourceOf(line));
+            Take take;
+            try
+            {
+                take = studio.Record(line);
+            }
+            catch (UnsayableException unsayable)
+            {
+                throw new InvalidDataException($"{script.Folder}/lines.yaml: '{line.Key}': {unsayable.Message}");
+            }
+            Master(take, scratch, recording + ".new");
+            new LipSyncSource(line.Speaker, line.Spoken, take.Duration, take.Phones).Write(source + ".new");
+            File.Move(recording + ".new", recording, overwrite: true);
+            File.Move(source + ".new", source, overwrite: true);
         }
         finally
         {
+            File.Delete(recording + ".new");
+            File.Delete(source + ".new");
             Directory.Delete(scratch, recursive: true);
         }
     }
@@ -54,18 +70,40 @@ public static class Recorder
         string polished = Path.Combine(scratch, "take.wav");
         File.WriteAllBytes(raw, MemoryMarshal.AsBytes(take.Samples.AsSpan()));
 
-        // No rumble, a little chest, clearer consonants, a softer s, and quiet syllables brought up.
+        // No rumble, and quiet syllables brought up.
         ExternalProgram.Run(
             $"""
-            sox -R -r {Take.SampleRate} -c 1 {raw} {polished} gain -6 highpass 70 equalizer 240 1q 1.5 equalizer 3400 1q 2.5
-            treble -3 8000 gain -n -6 compand 0.004,0.09 6:-70,-70,-26,-26,0,-13 0 -90 0.004
+            sox -R -r {take.SampleRate} -c 1 {raw} {polished} gain -n -6 highpass 70
+            compand 0.004,0.09 6:-70,-70,-26,-26,0,-13 0 -90 0.004 rate {SampleRate}
             """
         );
 
-        string report = ExternalProgram.Run($"ffmpeg -nostats -i {polished} -af apad=whole_dur=0.5,ebur128 -f null -");
-        float gain = Loudness - float.Parse(Regex.Matches(report, @"I: +(\S+) LUFS")[^1].Groups[1].Value);
-        ExternalProgram.Run(
-            $"ffmpeg -y -i {polished} -af volume={gain}dB -c:a libvorbis -q:a 0 -map_metadata -1 -bitexact {recording}"
+        // The encoder adds a little loudness and overshoot of its own, so the result is measured and made again.
+        float gain = Loudness - Measure(polished).Loudness;
+        for (int pass = 0; pass < 3; pass++)
+        {
+            ExternalProgram.Run(
+                $"""
+                ffmpeg -y -i {polished} -af volume={gain}dB,alimiter=limit={PeakLimit}:level=false
+                -c:a libvorbis -q:a 4 -map_metadata -1 -bitexact -f ogg {recording}
+                """
+            );
+            var (loudness, peak) = Measure(recording);
+            if (Math.Abs(loudness - Loudness) <= 0.3f && peak < MaximumPeak)
+                return;
+            gain += Math.Min(Loudness - loudness, MaximumPeak - 0.2f - peak);
+        }
+        throw new InvalidDataException(
+            $"{recording} could not be mastered to {Loudness} LUFS with peaks under {MaximumPeak} dB."
         );
+    }
+
+    private static (float Loudness, float Peak) Measure(string file)
+    {
+        string report = ExternalProgram.Run(
+            $"ffmpeg -nostats -i {file} -af apad=whole_dur=0.5,ebur128=peak=true -f null -"
+        );
+        float Last(string pattern) => float.Parse(Regex.Matches(report, pattern)[^1].Groups[1].Value);
+        return (Last(@"I: +(\S+) LUFS"), Last(@"Peak: +(\S+) dBFS"));
     }
 }

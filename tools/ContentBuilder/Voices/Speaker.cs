@@ -5,12 +5,12 @@ public static class Speaker
 {
     public const string Narrator = "narrator";
 
-    // Smallness costs clarity quickly: a speech recogniser loses the HTS voice beyond 1.05, and "rms" below 0.93.
+    // Each was tuned by a speech recogniser's errors, the syllables a second and the pitch; docs/sound.md has the figures.
     // csharpier-ignore
     public static readonly IReadOnlyDictionary<string, Voice> Voices = new Dictionary<string, Voice>
     {
-        ["quib"] =   new HtsVoice          { Pitch = 210, Range = 3.3f, Smallness = 1.01f, Pace = 0.87f },
-        ["wibbit"] = new FliteVoice("awb") { Pitch = 175, Range = 3.5f, Smallness = 1.1f,  Pace = 0.92f },
-        [Narrator] = new FliteVoice("rms") { Pitch = 100, Pace = 0.93f },
+        ["quib"] =   new("en_US-ljspeech-medium", LengthScale: 1.4f),
+        ["wibbit"] = new("en_US-bryce-medium",    LengthScale: 1.2f, Semitones: 2.8f),
+        [Narrator] = new("en_US-kristin-medium",  LengthScale: 1.25f, Semitones: -0.5f),
     };
 }

@@ -8,18 +8,28 @@ public static class VoicesCommand
 
     [Command(
         "voices",
-        "[FILTER...] [--again]  records the changed lines of each lines.yaml (--again: unchanged ones too)"
+        "[--models DIR] [FILTER...] [--again]  records the changed lines of each lines.yaml (--again: unchanged ones too)"
     )]
     public static int Run(string[] arguments)
     {
-        string[] filters = [.. arguments.Where(argument => argument != Again)];
         try
         {
+            string? models = ModelFolder.Take(ref arguments);
+            string[] filters = [.. arguments.Where(argument => argument != Again)];
             var scripts = ContentFolder.Find("lines.yaml").Select(Script.Read).ToList();
             if (FindMistakes(scripts).ToList() is [_, ..] mistakes)
                 throw new InvalidDataException(string.Join('\n', mistakes));
-            foreach (var script in scripts)
-                Build(script, filters, arguments.Contains(Again));
+            var studio = new Lazy<Studio>(() => new Studio(ModelFolder.Open(models)));
+            try
+            {
+                foreach (var script in scripts)
+                    Build(script, filters, arguments.Contains(Again), studio);
+            }
+            finally
+            {
+                if (studio.IsValueCreated)
+                    studio.Value.Dispose();
+            }
             return 0;
         }
         catch (Exception failure) when (failure is InvalidDataException or AggregateException)
@@ -29,7 +39,7 @@ public static class VoicesCommand
         }
     }
 
-    private static void Build(Script script, string[] filters, bool again)
+    private static void Build(Script script, string[] filters, bool again, Lazy<Studio> studio)
     {
         var chosen = script.Lines.FindAll(line => ContentFolder.IsChosen(script.KeyOf(line), filters));
         if (chosen.Count == 0)
@@ -37,7 +47,8 @@ public static class VoicesCommand
         var stale = script.Lines.FindAll(line =>
             (again && chosen.Contains(line)) || !Recorder.IsUpToDate(script, line)
         );
-        Parallel.ForEach(stale, line => Recorder.Record(script, line));
+        if (stale.Count > 0)
+            Parallel.ForEach(stale, line => Recorder.Record(script, line, studio.Value));
         Recorder.DeleteUnlisted(script);
         Importer.Import(script);
         Console.WriteLine($"{script.Folder}: recorded {stale.Count} of {script.Lines.Count} lines");
