@@ -151,24 +151,27 @@ public sealed class WashingTests : IDisposable
             _game.World.Step(1f / framesPerSecond);
 
         Assert.InRange(frames / (float)framesPerSecond, 501 / 60f - 0.001f, 501 / 60f + 1f / framesPerSecond);
-        Assert.Equal(
-            ["wash-soap-cheer-1", "wash-soap-cheer-2", "wash-soap-cheer-3", "wash-soap-cheer-4"],
-            Lines[cheers..]
-        );
+        // How many cheers fit depends on how long each is; they come in their turn whatever the frame rate.
+        string[] heard = [.. Lines[cheers..]],
+            inTurn = SoapCheers();
+        Assert.InRange(heard.Length, 2, 8);
+        Assert.Equal(heard.Select((_, i) => inTurn[i % inTurn.Length]), heard);
     }
 
-    [Fact]
-    public void AnIdleChildIsHelpedAndABusyOneIsCheeredInTurn()
-    {
-        string[] cheers =
+    /// <summary>The soap's cheers, in the order of their numbers, which is the order they are listed in.</summary>
+    private string[] SoapCheers() =>
         [
             .. _game
                 .World.Assets.Data.KeysIn("Content/ZarpShopGame-Washing/Audio")
                 .Select(key => key[(key.LastIndexOf('/') + 1)..])
                 .Where(line => line.StartsWith("wash-soap-cheer-", StringComparison.Ordinal))
-                .Select(line => line["wash-soap-".Length..])
-                .OrderBy(cheer => int.Parse(cheer["cheer-".Length..], CultureInfo.InvariantCulture)),
+                .OrderBy(line => int.Parse(line["wash-soap-cheer-".Length..], CultureInfo.InvariantCulture)),
         ];
+
+    [Fact]
+    public void AnIdleChildIsHelpedAndABusyOneIsCheeredInTurn()
+    {
+        string[] cheers = [.. SoapCheers().Select(line => line["wash-soap-".Length..])];
         Enter(Soap);
         Player.WaitUntil(() => Player.Heard.Line == "wash-soap-help-2");
         for (int tap = 0; tap <= cheers.Length; tap++)
