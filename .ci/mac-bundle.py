@@ -9,6 +9,7 @@ import sys
 OLDEST_MACOS = (12, 0)
 LC_CODE_SIGNATURE, LC_BUILD_VERSION = 0x1D, 0x32
 FAT, THIN = b"\xca\xfe\xba\xbe", b"\xcf\xfa\xed\xfe"
+ARM64 = 0x0100000C
 
 bundle = sys.argv[1]
 contents = os.path.join(bundle, "Contents")
@@ -70,7 +71,8 @@ for folder, _, names in os.walk(contents):
         binaries += 1
         for start in slices(data):
             found = dict(commands(data, start))
-            check(LC_CODE_SIGNATURE in found, f"{name} is not signed, so an Apple processor will not run it")
+            is_arm = struct.unpack("<i", data[start + 4 : start + 8])[0] == ARM64
+            check(LC_CODE_SIGNATURE in found or not is_arm, f"{name} is not signed, so an Apple processor will not run it")
             if LC_BUILD_VERSION in found:
                 version = struct.unpack("<I", found[LC_BUILD_VERSION][12:16])[0]
                 oldest = (version >> 16, (version >> 8) & 0xFF)
