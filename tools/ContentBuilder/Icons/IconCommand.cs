@@ -35,7 +35,7 @@ public static class IconCommand
 
     public static string Folder { get; } = Path.Combine(ContentFolder.Repository, "src", "Zarpshop.Desktop", "Icon");
 
-    [Command("icon", " makes the program's icons from Wibbit's model")]
+    [Command("icon", "makes the program's icons from Wibbit's model")]
     public static int Run(string[] arguments)
     {
         if (arguments.Length != 0)
@@ -44,7 +44,8 @@ public static class IconCommand
             return 2;
         }
         using var wibbit = Photograph();
-        // A Mac draws icons with no margin of their own, on a grid that keeps a tenth of each side clear.
+        // Windows and Linux show an icon as it is drawn; a Mac's icons leave about a tenth of each side clear, and the
+        // Finder adds no margin of its own.
         using var full = Compose(wibbit, margin: Large / 64);
         using var mac = Compose(wibbit, margin: Large * 100 / 1024);
 
