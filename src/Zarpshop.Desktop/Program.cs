@@ -4,6 +4,7 @@ using Zarpshop.Desktop;
 
 const string CannotStart = "Zarp Shop cannot start, because some of its files are missing or damaged.";
 
+TerminalOutput.FindConsole();
 if (args is not ([] or ["--scene", _]))
     return Fail("usage: Zarpshop.Desktop [--scene KEY]", status: 2);
 
