@@ -19,10 +19,8 @@ public sealed class ZarpShopGameZarpTopsPack : Component
     [Saved] private Text _name = null!;
     // csharpier-ignore-end
 
+    // The top whose face is on the pack.
     private WibbitTopData? _laid;
-
-    /// <summary>The top whose face is on the pack.</summary>
-    public WibbitTopData? laid => _laid;
 
     protected override void OnCreate() => Follow();
 
@@ -37,10 +35,18 @@ public sealed class ZarpShopGameZarpTopsPack : Component
         var card = _cards.Find($"Top-{top.id}") ?? throw new InvalidOperationException($"No card for {top.id}.");
         var face = card.Find("Face")!.Get<Image>()!;
         (_face.Colour, _face.BottomColour) = (face.Colour, face.BottomColour);
-        _place.Picture = card.Find("Place")!.Get<Image>()!.Picture;
-        _portrait.Picture = card.Find("Portrait")!.Get<Image>()!.Picture;
+        Copy(card.Find("Place")!, _place);
+        Copy(card.Find("Portrait")!, _portrait);
         _shadow.SetActive(card.Find("Shadow")!.IsActive);
         _name.Value = card.Find("Name")!.Get<Text>()!.Value;
         _laid = top;
+    }
+
+    // A picture that the card could not load leaves nothing on the pack either, rather than a plain shape.
+    private static void Copy(SceneObject part, Image onto)
+    {
+        var image = part.Get<Image>()!;
+        onto.Picture = image.Picture;
+        onto.Enabled = !image.IsPictureLost;
     }
 }
