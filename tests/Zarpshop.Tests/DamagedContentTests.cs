@@ -97,6 +97,26 @@ public sealed class DamagedContentTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ACardsPictureThatCannotBeReadLeavesNoShapeOnThePackEither()
+    {
+        Install("Content/ZarpShopGame-ZarpTops/Art/Portraits/Helicopter.*", file => Spoil(file, Damage.Missing));
+        using var game = Launch();
+        var player = game.Player;
+
+        player.OpenCards();
+        player.Tap("ZarpTops:Next");
+        player.Wait(0.3f);
+
+        var (portrait, place) = (
+            player.Find("ZarpTops:Pack/Portrait").Get<Image>()!,
+            player.Find("ZarpTops:Pack/Place").Get<Image>()!
+        );
+        Assert.True(portrait.IsPictureLost || !portrait.Enabled);
+        Assert.Equal(player.Find("ZarpTops:Top-Helicopter/Place").Get<Image>()!.Picture, place.Picture);
+        game.ForgiveErrors();
+    }
+
     private static void Spoil(string file, Damage damage)
     {
         if (damage == Damage.SpoiltInside)

@@ -69,6 +69,65 @@ public sealed class TopCardTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Next", 0, 1)]
+    [InlineData("Previous", 0, 1)]
+    [InlineData("Next Next", 0.1f, 1)]
+    [InlineData("Next Previous", 0.3f, 1)]
+    [InlineData("Next Next", 0.7f, 2)]
+    public void EveryFrameOfAChangeShowsAWholeCardOfTheComingTop(string taps, float pause, int cardsThatCame)
+    {
+        Player.Wait(1);
+        var cards = Player
+            .Find("ZarpTops:State-Interactive")
+            .Get<KX.Zarpshop.Content.ZarpShop.ZarpShopGameZarpTopStateInteractive>()!;
+        var portraits = Player
+            .Find("ZarpTops:Console")
+            .AndDescendants()
+            .Where(part => part.Name == "Portrait")
+            .ToList();
+        int shows = Player.Heard.Sounds.Count(IsCardShow);
+        void Watch(float seconds)
+        {
+            for (double end = Time.Now + seconds; Time.Now < end; Player.Step())
+            {
+                var coming = Player.Find($"ZarpTops:Top-{cards.topInView.id}/Portrait").Get<Image>()!.Picture;
+                Assert.True(
+                    portraits.Any(portrait => portrait.Get<Image>()!.Picture == coming && IsWhole(portrait)),
+                    $"No whole card of {cards.topInView.id} at {Time.Now:F2} s."
+                );
+            }
+        }
+
+        foreach (string button in taps.Split(' '))
+        {
+            Player.Tap($"ZarpTops:{button}");
+            Watch(pause);
+        }
+        Watch(1.2f);
+
+        Assert.Equal(cardsThatCame, Player.Heard.Sounds.Count(IsCardShow) - shows);
+        static bool IsCardShow(string sound) => sound.EndsWith("/CardShow", StringComparison.Ordinal);
+    }
+
+    // On the screen, opaque and at least at its full size: the card that a picture lies on, and all that holds it.
+    private static bool IsWhole(SceneObject portrait)
+    {
+        var face = portrait;
+        while (face.Get<CanvasGroup>() is null)
+            face = face.Parent!;
+        return portrait.IsActiveInHierarchy
+            && face.Transform.LocalScale.X >= 1
+            && face.Parent!.Transform.LocalScale == Vector3.One
+            && AndAbove(face).All(part => part.Get<CanvasGroup>() is not { } group || group.Alpha == 1);
+
+        static IEnumerable<SceneObject> AndAbove(SceneObject part)
+        {
+            for (var at = part; at is not null; at = at.Parent)
+                yield return at;
+        }
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(30)]
     public void MovingOnEndsANameLineAndItsInfoLineNeverComes(int framesAfterTheCard)

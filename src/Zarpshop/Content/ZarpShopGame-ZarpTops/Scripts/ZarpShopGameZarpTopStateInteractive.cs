@@ -41,6 +41,9 @@ public sealed class ZarpShopGameZarpTopStateInteractive : Component
     private AudioClaim _voTopNameChannel;
     private AudioClaim _voTopInfoChannel;
 
+    /// <summary>The top whose card is on show, or is coming during a change.</summary>
+    public WibbitTopData topInView => _wibbitTops[_topCounter];
+
     public void GE_OnNextClick() => Page(1);
 
     public void GE_OnPreviousClick() => Page(-1);
