@@ -114,6 +114,8 @@ internal sealed class SceneRenderer
     {
         _rehearsedCamera = camera;
         _rehearsals.BeginScene();
+        // What the camera does not see yet would otherwise be uploaded in the middle of play, as it turns.
+        _rehearsals.ForScene(new(true, _ => _device.Meshes.UploadAll(), gameOnly: true));
         if (World.Current.Enabled<MeshRenderer>().Last is not null)
         {
             var view = View.Of(camera, destination.Size.X / destination.Size.Y);
