@@ -229,7 +229,8 @@ internal sealed class SceneRenderer
         }
         var moving = _still?.Draw(_list.Solid, view, scene) ?? _list.Solid;
         _meshes.Begin(view);
-        _meshes.DrawSolid(moving, MeshPass.Solid);
+        _meshes.DrawSolid(moving, MeshPass.Solid, StillLayer.Covered);
+        _still?.LayShadows();
         _contacts.Draw(scene, view, _list.Floor);
         _halos.Draw();
         DrawSeeThrough(view);
