@@ -53,12 +53,21 @@ public sealed class DesktopHost
     /// <summary>Saves the world as it is now, without the bars beside the picture, as a PNG file.</summary>
     public void Screenshot(string path)
     {
-        Draw();
+        DrawPicture();
         _window.Picture.Read(_window.Device.Gl).Save(path, opaque: true);
     }
 
-    /// <summary>Draws the world as it is now without showing it, which also puts its assets on the device.</summary>
+    /// <summary>
+    /// Draws the world as it is now without showing it, which also puts its assets on the device, the meshes out of
+    /// view as well.
+    /// </summary>
     public void Draw()
+    {
+        _window.Device.Meshes.UploadAll();
+        DrawPicture();
+    }
+
+    private void DrawPicture()
     {
         var picture = _window.Picture;
         if ((picture.Width, picture.Height) != _window.PixelSize)
@@ -110,7 +119,7 @@ public sealed class DesktopHost
             return;
         }
         long start = Stopwatch.GetTimestamp();
-        Draw();
+        DrawPicture();
         _window.Swap();
         DrawTime = Stopwatch.GetElapsedTime(start);
     }

@@ -25,19 +25,32 @@ internal sealed unsafe class MeshCache(GL gl, bool isSoftware)
         else
             gl.Enable(EnableCap.CullFace);
         gl.FrontFace(toWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        if (!_copies.TryGetValue(mesh, out var copy))
-            _copies[mesh] = copy = Upload(mesh);
+        var copy = CopyOf(mesh);
         gl.BindVertexArray(copy.VertexArray);
         if (copy.Culler is null)
             DrawBound(mesh.Indices.Length);
         else if (bothSides)
             DrawInSlices(mesh.Indices);
         else
-        {
-            if (_kept.Length < mesh.Indices.Length)
-                _kept = new int[mesh.Indices.Length];
             DrawInSlices(_kept.AsSpan(0, copy.Culler.Cull(toWorld * worldToClip, _kept)));
+    }
+
+    /// <summary>
+    /// Puts the meshes of every enabled renderer on the device, those out of view too, so that a camera that turns
+    /// towards them later does not have to stop for them.
+    /// </summary>
+    public void UploadAll()
+    {
+        int before = _copies.Count;
+        foreach (var renderer in World.Current.Enabled<MeshRenderer>())
+        {
+            for (int i = 0; i < renderer.Meshes.Count; i++)
+                CopyOf(renderer.Meshes[i]);
+            for (int i = 0; i < renderer.ShadowMeshes.Count; i++)
+                CopyOf(renderer.ShadowMeshes[i]);
         }
+        if (_copies.Count != before)
+            gl.BindVertexArray(0);
     }
 
     /// <summary>To be called once a frame; it looks only now and then.</summary>
@@ -86,6 +99,13 @@ internal sealed unsafe class MeshCache(GL gl, bool isSoftware)
             _inUse.Add(meshes[i]);
     }
 
+    private Copy CopyOf(Mesh mesh)
+    {
+        if (!_copies.TryGetValue(mesh, out var copy))
+            _copies[mesh] = copy = Upload(mesh);
+        return copy;
+    }
+
     private Copy Upload(Mesh mesh)
     {
         uint vertexArray = gl.GenVertexArray();
@@ -103,7 +123,10 @@ internal sealed unsafe class MeshCache(GL gl, bool isSoftware)
         if (!isSoftware)
             return new Copy(vertexArray, vertices, NewBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices), null);
 
-        // The triangles that survive culling are sent a slice at a time, all through one buffer.
+        // The triangles that survive culling are sent a slice at a time, all through one buffer, and gathered in
+        // room that grows as a mesh is uploaded instead of in the frame that first draws it.
+        if (_kept.Length < mesh.Indices.Length)
+            _kept = new int[mesh.Indices.Length];
         _sliceBuffer ??= NewBuffer(BufferTargetARB.ElementArrayBuffer, new int[IndicesBetweenFlushes]);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _sliceBuffer.Value);
         return new Copy(vertexArray, vertices, Indices: 0, new TriangleCuller(mesh));

@@ -9,6 +9,9 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class Halos(GraphicsDevice device)
 {
+    /// <summary>The bits of the stencil that tell the highlighters apart; the others are free for other marks.</summary>
+    public const int StencilBits = 0x7F;
+
     private const int Columns = 4;
     private const int Shrink = 4;
     private const int BlurReach = 8;
@@ -131,7 +134,7 @@ internal sealed class Halos(GraphicsDevice device)
         program.Set("uvArea", area.Grown(new Vector2(-0.5f) / CellSize).Within(FrameOf(index)).Corners);
         program.Set("depth", _cells[index].Depth);
         program.Set("colour", colour);
-        device.Gl.StencilFunc(where, index + 1, 0xFF);
+        device.Gl.StencilFunc(where, index + 1, StencilBits);
         device.DrawRectangle();
     }
 

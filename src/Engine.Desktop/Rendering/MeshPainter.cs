@@ -21,7 +21,8 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
     }
 
     /// <summary>Draws their solid meshes, and notes in the stencil which highlighter each pixel belongs to.</summary>
-    public void DrawSolid(List<MeshRenderer> renderers, MeshPass pass)
+    /// <param name="marks">Further bits for the stencil, above those of the highlighters.</param>
+    public void DrawSolid(List<MeshRenderer> renderers, MeshPass pass, int marks = 0)
     {
         SetStateFor(pass);
         var frustum = new Frustum(_view.WorldToClip);
@@ -29,7 +30,7 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         {
             if (!frustum.Touches(renderer.Bounds))
                 continue;
-            device.Gl.StencilFunc(StencilFunction.Always, halos?.StencilOf(renderer) ?? 0, 0xFF);
+            device.Gl.StencilFunc(StencilFunction.Always, (halos?.StencilOf(renderer) ?? 0) | marks, 0xFF);
             for (int i = 0; i < renderer.Meshes.Count; i++)
                 if (renderer.IsSolid(i))
                     Draw(renderer, renderer.Meshes[i], renderer.Materials[i], pass);

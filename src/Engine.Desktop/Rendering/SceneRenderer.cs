@@ -114,6 +114,8 @@ internal sealed class SceneRenderer
     {
         _rehearsedCamera = camera;
         _rehearsals.BeginScene();
+        // What the camera does not see yet would otherwise be uploaded in the middle of play, as it turns.
+        _rehearsals.ForScene(new(true, _ => _device.Meshes.UploadAll(), gameOnly: true));
         if (World.Current.Enabled<MeshRenderer>().Last is not null)
         {
             var view = View.Of(camera, destination.Size.X / destination.Size.Y);
@@ -227,7 +229,8 @@ internal sealed class SceneRenderer
         }
         var moving = _still?.Draw(_list.Solid, view, scene) ?? _list.Solid;
         _meshes.Begin(view);
-        _meshes.DrawSolid(moving, MeshPass.Solid);
+        _meshes.DrawSolid(moving, MeshPass.Solid, StillLayer.Covered);
+        _still?.LayShadows();
         _contacts.Draw(scene, view, _list.Floor);
         _halos.Draw();
         DrawSeeThrough(view);

@@ -4,12 +4,15 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Keeps the colour and depth of everything that rests, so that under a resting camera a frame has only the moving
-/// things to draw. Live shadows are laid over it afterwards and only where they may fall. Quiet frames redraw it
-/// supersampled, a band at a time. While the camera moves, the layer is of no use from one frame to the next, and
+/// things to draw. Live shadows are laid over it once those are drawn, only where they may fall and the moving things
+/// have not covered it. Quiet frames redraw it supersampled, a band at a time. While the camera moves, the layer is of no use from one frame to the next, and
 /// everything is drawn straight into the scene, which spares copying the layer and shading it again.
 /// </summary>
 internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, LiveShadows shadows, Halos halos)
 {
+    /// <summary>The bit of the stencil that the moving things set, which keeps the live shadows of the layer off them.</summary>
+    public const int Covered = Halos.StencilBits + 1;
+
     private const int Bands = 20;
 
     private readonly Stillness _stillness = new(halos);
@@ -21,14 +24,19 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
     private View _view;
     private View _lastView;
     private Area _rough = Area.None;
+    private bool _shown;
 
     /// <summary>Fills the scene with the resting renderers, and leaves it bound.</summary>
-    /// <returns>The renderers that are left to draw: all of them while the camera moves.</returns>
+    /// <returns>
+    /// The renderers that are left to draw, with <see cref="Covered"/> in the stencil, before
+    /// <see cref="LayShadows"/>: all of them while the camera moves.
+    /// </returns>
     public List<MeshRenderer> Draw(List<MeshRenderer> solid, in View view, RenderTarget scene)
     {
         var spoilt = _stillness.Sort(solid, view);
         bool moves = view != _lastView;
         _lastView = view;
+        _shown = !moves;
         if (moves)
         {
             // Painted afresh once the camera has come to rest.
@@ -46,8 +54,36 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
             RefineBand();
 
         _layer.CopyTo(scene);
-        LayShadows();
         return _stillness.Moving;
+    }
+
+    /// <summary>
+    /// Darkens the layer where live shadows fall on it, into the bound scene. The moving things are drawn already, so
+    /// that none of this is done where they have covered it.
+    /// </summary>
+    public void LayShadows()
+    {
+        if (!_shown)
+            return;
+        // Only what is nearer than the far end of the shadows is worth shading.
+        device.SetBlend(Blend.None);
+        device.SetDepth(Depth.Test);
+        device.Gl.DepthFunc(DepthFunction.Gequal);
+        device.Gl.Enable(EnableCap.StencilTest);
+        device.Gl.StencilFunc(StencilFunction.Notequal, Covered, Covered);
+        device.Gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+        device.BindTexture(_layer.Texture, 1);
+        device.BindTexture(_layer.DepthTexture, 2);
+        _shade.Use();
+        _shade.Set("still", 1);
+        _shade.Set("depths", 2);
+        _shade.Set("toClip", Matrix4x4.Identity);
+        _shade.Set("pixelToWorld", _view.PixelToWorld(_layer.Viewport.Size));
+        shadows.Describe(_shade);
+        shadows.Reach.AddQuads(_tiles, _view);
+        _tiles.Flush();
+        device.Gl.DepthFunc(DepthFunction.Lequal);
+        device.Gl.Disable(EnableCap.StencilTest);
     }
 
     private bool Resize(RenderTarget scene)
@@ -90,24 +126,5 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
         device.ClearOnly(pixels, _view.Background.Vector with { W = 0 });
         painter.Begin(_view.CroppedTo(area));
         painter.DrawSolid(_stillness.Resting, MeshPass.Still);
-    }
-
-    private void LayShadows()
-    {
-        // Only what is nearer than the far end of the shadows is worth shading.
-        device.SetBlend(Blend.None);
-        device.SetDepth(Depth.Test);
-        device.Gl.DepthFunc(DepthFunction.Gequal);
-        device.BindTexture(_layer.Texture, 1);
-        device.BindTexture(_layer.DepthTexture, 2);
-        _shade.Use();
-        _shade.Set("still", 1);
-        _shade.Set("depths", 2);
-        _shade.Set("toClip", Matrix4x4.Identity);
-        _shade.Set("pixelToWorld", _view.PixelToWorld(_layer.Viewport.Size));
-        shadows.Describe(_shade);
-        shadows.Reach.AddQuads(_tiles, _view);
-        _tiles.Flush();
-        device.Gl.DepthFunc(DepthFunction.Lequal);
     }
 }
