@@ -43,6 +43,9 @@ public sealed class Baker
         if (!recipe.KeepsBuried)
             Remesher.DropBuried(shape, corner => baker._light[corner].Buried);
         baker.Heal();
+        // Only now, so that the light along the ground is healed as before.
+        if (recipe.DropsUnderground)
+            Remesher.DropUnderground(shape);
         return baker._light;
     }
 

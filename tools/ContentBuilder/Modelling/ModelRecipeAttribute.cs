@@ -33,4 +33,10 @@ public sealed class ModelRecipeAttribute(string key, ModelKind kind = ModelKind.
 
     /// <summary>Keeps triangles that lie inside other solids, as a see-through material needs.</summary>
     public bool KeepsBuried { get; set; }
+
+    /// <summary>
+    /// Drops what lies under the set's own ground, which no camera above it sees, though it would pay for every
+    /// triangle of it.
+    /// </summary>
+    public bool DropsUnderground { get; set; }
 }

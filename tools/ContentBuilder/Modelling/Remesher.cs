@@ -67,6 +67,42 @@ internal static class Remesher
         }
     }
 
+    /// <summary>
+    /// Drops the triangles that lie wholly under the ground, y = 0, where the set hides them from wherever it may be
+    /// seen: above the ground and in front. A corner is hidden when, on each sight line from it up to a few degrees
+    /// above the horizon and well to either side, an eye at the height of a child's would see something else first.
+    /// </summary>
+    public static void DropUnderground(Shape shape)
+    {
+        const float Below = -.01f;
+        const float EyeHeight = 2;
+        var tracer = new RayTracer(shape, shape.Triangles);
+        Vector3[] sights =
+        [
+            .. from rise in (float[])[5, 15, 35, 60, 90]
+            from turn in (float[])[-40, -20, 0, 20, 40]
+            select Sight(rise * MathF.PI / 180, turn * MathF.PI / 180),
+        ];
+        bool[] hidden =
+        [
+            .. shape
+                .Corners.AsParallel()
+                .AsOrdered()
+                .Select(corner => corner.Position.Y < Below && sights.All(sight => IsHiddenAlong(corner, sight))),
+        ];
+        shape.Triangles = [.. shape.Triangles.Where(t => !(hidden[t.A] && hidden[t.B] && hidden[t.C]))];
+
+        static Vector3 Sight(float rise, float turn) =>
+            new(MathF.Sin(turn) * MathF.Cos(rise), MathF.Sin(rise), MathF.Cos(turn) * MathF.Cos(rise));
+
+        bool IsHiddenAlong(Corner corner, Vector3 sight)
+        {
+            float distance = (EyeHeight - corner.Position.Y) / sight.Y;
+            return tracer.Trace(corner.Position + sight * distance, -sight, distance) is { FromInside: false } seen
+                && seen.Distance < distance - .02f;
+        }
+    }
+
     /// <summary>Drops triangles inside other solids of their own part. Other parts may move away, so they hide nothing.</summary>
     /// <param name="mayBeBuried">Spares the test for corners that are known to be in the open.</param>
     public static void DropBuried(Shape shape, Func<int, bool> mayBeBuried)

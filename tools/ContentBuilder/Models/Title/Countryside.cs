@@ -46,13 +46,17 @@ public static class Countryside
     private static void Hills(Shape shape)
     {
         using var matt = shape.Finish(0);
-        using var coarse = shape.Detail(.6f);
+        using (shape.Detail(.6f))
+        {
+            Garden.Tree(shape, V(12.2f, 2, -19), .72f, Pine);
+            Garden.Tree(shape, V(19.5f, 2.3f, -20), .75f, Leaf);
+            Garden.Tree(shape, V(-20.5f, 1.6f, -20), .8f, Pine);
+        }
+        // Far off and gently curved, so a coarser cut does not show.
+        using var coarse = shape.Detail(.35f);
         shape.Quad(V(-45, 0, -45), V(0, 0, 36), V(90, 0, 0), Leaf, 4.5f);
         shape.Blob(-15, -2, -23, 12, 4.6f, 8, Mix(Leaf, Sun, .2f));
         shape.Blob(16, -2, -23, 13, 5.2f, 8, Mix(Leaf, Sun, .14f));
-        Garden.Tree(shape, V(12.2f, 2, -19), .72f, Pine);
-        Garden.Tree(shape, V(19.5f, 2.3f, -20), .75f, Leaf);
-        Garden.Tree(shape, V(-20.5f, 1.6f, -20), .8f, Pine);
         using var hazy = shape.Finish(0, .55f);
         shape.Blob(-26, -3, -44, 19, 9, 8, Mix(Pine, Sky, .55f));
         shape.Blob(25, -3, -46, 20, 10, 8, Mix(Pine, Sky, .6f));

@@ -10,7 +10,13 @@ public static class Yard
 {
     private const float WallZ = -3;
 
-    [ModelRecipe("Content/Title/Models/Yard", ModelKind.Set, Detail = .9f, ShortestEdge = .36f)]
+    [ModelRecipe(
+        "Content/Title/Models/Yard",
+        ModelKind.Set,
+        Detail = .9f,
+        ShortestEdge = .36f,
+        DropsUnderground = true
+    )]
     public static void Build(Shape shape)
     {
         using (shape.At(0, 0, WallZ))
