@@ -1,4 +1,5 @@
-// Brings the scene to its final size, with a faint vignette. EDGE_FILTER smooths a scene drawn at that very size.
+// Brings the scene to its final size, with a faint vignette. EDGE_FILTER smooths a scene drawn at that very size, and
+// ENLARGE stretches a smaller one.
 noperspective in vec2 uv;
 uniform sampler2D scene;
 uniform vec2 pixel;
@@ -30,6 +31,9 @@ vec4 smoothed()
     vec3 ends = at(min(here + along, last)) + at(max(here - along, ivec2(0)));
     return vec4(sum + 0.2 * straight * straight * (ends - 2.0 * sum), 1.0);
 }
+#elif defined(ENLARGE)
+// One filtered sample: the scene is smaller only while the camera moves.
+vec4 smoothed() { return texture(scene, uv); }
 #else
 vec4 at(vec2 place) { return texture(scene, place); }
 
