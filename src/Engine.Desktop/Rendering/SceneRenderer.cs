@@ -21,9 +21,12 @@ internal sealed class SceneRenderer
     private readonly StillLayer? _still;
     private readonly ShaderProgram _shrink;
     private readonly ShaderProgram _edgeFilter;
+    private readonly ShaderProgram _enlarge;
 
     private readonly Rehearsals _rehearsals;
     private RenderTarget? _scene;
+    private RenderTarget? _movingScene;
+    private RenderTarget? _drawn;
     private Vector2 _shownSize;
     private Camera? _lastCamera;
     private Camera? _rehearsedCamera;
@@ -42,6 +45,7 @@ internal sealed class SceneRenderer
         _still = quality.KeepsStillLayer ? new StillLayer(device, _meshes, _shadows, _halos) : null;
         _shrink = new ShaderProgram(device, "Rectangle.vert", "Finish.frag");
         _edgeFilter = new ShaderProgram(device, "Rectangle.vert", "Finish.frag", "#define EDGE_FILTER");
+        _enlarge = new ShaderProgram(device, "Rectangle.vert", "Finish.frag", "#define ENLARGE");
         var painters = new Rehearser(device, _interface, _quads, _lumps, _meshes);
         _rehearsals = new Rehearsals(painters, openSideContext, quality.ShadowMapSize);
         PlanRehearsals();
@@ -148,8 +152,11 @@ internal sealed class SceneRenderer
                     true,
                     _ =>
                     {
-                        if (Camera.Main == camera)
-                            DrawScene(destination);
+                        if (Camera.Main != camera)
+                            return;
+                        DrawScene(destination);
+                        // Covered by the loading screen, but its finishing shader is compiled.
+                        Finish(destination);
                     },
                     gameOnly: true
                 )
@@ -214,11 +221,27 @@ internal sealed class SceneRenderer
         return _scene = new RenderTarget(_device, width, height, withDepth: true);
     }
 
+    /// <summary>Where a moving camera's frames are drawn past the still layer, smaller than the window.</summary>
+    private RenderTarget MovingSceneTargetFor(Viewport destination)
+    {
+        var (width, height) = (
+            (int)MathF.Round(destination.Width * _quality.MovingScale),
+            (int)MathF.Round(destination.Height * _quality.MovingScale)
+        );
+        if (_movingScene?.Width == width && _movingScene.Height == height)
+            return _movingScene;
+        _movingScene?.Dispose();
+        return _movingScene = new RenderTarget(_device, width, height, withDepth: true);
+    }
+
     private void DrawScene(Viewport destination)
     {
         _lastCamera = Camera.Main!;
         var view = View.Of(_lastCamera, destination.Size.X / destination.Size.Y);
         var scene = SceneTargetFor(destination);
+        if (_still is not null && _quality.MovingScale < 1 && _still.Moves(view))
+            scene = MovingSceneTargetFor(destination);
+        _drawn = scene;
         _list.Collect(view);
         _shadows.Draw(view, _list.Floor);
         _halos.Prepare(view);
@@ -268,8 +291,11 @@ internal sealed class SceneRenderer
         destination.Bind(_device.Gl);
         _device.SetBlend(Blend.None);
         _device.SetDepth(Depth.Ignore);
-        _device.BindTexture(_scene!.Texture);
-        var program = _scene.Width == destination.Width ? _edgeFilter : _shrink;
+        _device.BindTexture(_drawn!.Texture);
+        var program =
+            _drawn.Width < destination.Width ? _enlarge
+            : _drawn.Width == destination.Width ? _edgeFilter
+            : _shrink;
         program.Use();
         program.Set("pixel", Vector2.One / destination.Size);
         program.Set("vignette", _quality.Vignette ? 1f : 0f);

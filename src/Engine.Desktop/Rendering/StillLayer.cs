@@ -26,6 +26,9 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
     private Area _rough = Area.None;
     private bool _shown;
 
+    /// <summary>Whether <paramref name="view"/> differs from the last one drawn, so that the layer is of no use to it.</summary>
+    public bool Moves(in View view) => view != _lastView;
+
     /// <summary>Fills the scene with the resting renderers, and leaves it bound.</summary>
     /// <returns>
     /// The renderers that are left to draw, with <see cref="Covered"/> in the stencil, before
@@ -34,7 +37,7 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
     public List<MeshRenderer> Draw(List<MeshRenderer> solid, in View view, RenderTarget scene)
     {
         var spoilt = _stillness.Sort(solid, view);
-        bool moves = view != _lastView;
+        bool moves = Moves(view);
         _lastView = view;
         _shown = !moves;
         if (moves)
