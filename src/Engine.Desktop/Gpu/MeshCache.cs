@@ -62,6 +62,8 @@ internal sealed unsafe class MeshCache(GL gl, bool isSoftware)
         {
             Keep(renderer.Meshes);
             Keep(renderer.ShadowMeshes);
+            foreach (var overlay in renderer.Overlays)
+                Keep(renderer.MeshesUnder(overlay));
         }
         foreach (var (mesh, copy) in _copies)
         {

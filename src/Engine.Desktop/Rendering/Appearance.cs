@@ -15,6 +15,10 @@ internal static class Appearance
     public static Picture? PictureFor(this MeshRenderer? renderer, Material material, string name) =>
         renderer?.Values.PictureOrNone(name) ?? material.Values.PictureOrNone(name);
 
+    /// <summary>What an overlay is drawn on.</summary>
+    public static IReadOnlyList<Mesh> MeshesUnder(this MeshRenderer renderer, Material overlay) =>
+        renderer.OverlayMeshes?.GetValueOrDefault(overlay) ?? renderer.Meshes;
+
     /// <summary>A number that changes whenever the renderer's solid meshes may have moved or may look different.</summary>
     public static int Fingerprint(this MeshRenderer renderer)
     {

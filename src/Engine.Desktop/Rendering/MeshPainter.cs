@@ -54,8 +54,11 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         device.Gl.Enable(EnableCap.PolygonOffsetFill);
         device.Gl.PolygonOffset(-1, -8);
         foreach (var overlay in renderer.Overlays)
-            for (int i = 0; i < renderer.Meshes.Count; i++)
-                Draw(renderer, renderer.Meshes[i], overlay, MeshPass.Blended);
+        {
+            var meshes = renderer.MeshesUnder(overlay);
+            for (int i = 0; i < meshes.Count; i++)
+                Draw(renderer, meshes[i], overlay, MeshPass.Blended);
+        }
         device.Gl.Disable(EnableCap.PolygonOffsetFill);
     }
 

@@ -31,6 +31,12 @@ public sealed class MeshRenderer : Renderer
     [Saved]
     public List<Material> Overlays { get; set; } = [];
 
+    /// <summary>
+    /// For an overlay that can show on only some of the triangles, the meshes that hold those, drawn in place of
+    /// <see cref="Meshes"/>. Each overlay that has none here is drawn over all of them.
+    /// </summary>
+    public Dictionary<Material, IReadOnlyList<Mesh>>? OverlayMeshes { get; set; }
+
     /// <summary>Multiplies the materials' colours; its alpha fades the whole part.</summary>
     [Saved]
     public Colour Tint { get; set; } = Colour.White;

@@ -213,6 +213,83 @@ public sealed class WashingTests : IDisposable
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Tops))]
+    public void TheMudIsLeftOffOnlyTrianglesThatItCannotCover(WibbitTop top)
+    {
+        var data = _game.Data<WibbitData>("Core/Data/WibbitData");
+        data.activeTopData.value = data.FindWibbitData(top)!.data;
+        Enter(Intro);
+        var mud = _game.Data<Material>("Core/Characters/Wibbit/Paint/Materials/Mud");
+        var splats = mud.Values.PictureOrNone("splats")!;
+        var surface = Player.Hero().proxy.target!.Get<PaintableSurface>()!;
+        var (all, drawn) = (0, 0);
+        foreach (var part in surface.Model.GetAllInChildren<MeshRenderer>())
+        {
+            var origin = part.Values.VectorOrNone("origin")!.Value;
+            var spared = part.Values.VectorOrNone("spared") ?? default;
+            var reached = part.OverlayMeshes![mud].SelectMany(Triangles).ToHashSet();
+            foreach (var triangle in part.Meshes.SelectMany(Triangles))
+            {
+                all++;
+                if (reached.Contains(triangle))
+                {
+                    drawn++;
+                    continue;
+                }
+                // Fully arrived, the mud shows wherever this is above nothing.
+                var (a, b, c) = triangle;
+                for (float u = 0; u <= 1; u += 0.125f)
+                for (float v = 0; u + v <= 1; v += 0.125f)
+                    Assert.True(MudDepth(a + (b - a) * u + (c - a) * v, origin, spared, splats) <= 0);
+            }
+        }
+        Assert.InRange(drawn, all / 3, all * 9 / 10);
+
+        static IEnumerable<(Vector3, Vector3, Vector3)> Triangles(Mesh mesh)
+        {
+            for (int i = 0; i < mesh.Indices.Length; i += 3)
+                yield return (
+                    mesh.Vertices[mesh.Indices[i]].Position,
+                    mesh.Vertices[mesh.Indices[i + 1]].Position,
+                    mesh.Vertices[mesh.Indices[i + 2]].Position
+                );
+        }
+    }
+
+    /// <summary>The mud's surface shader as far as its coverage, with the picture filtered as the device does.</summary>
+    private static float MudDepth(Vector3 position, Vector4 origin, Vector4 spared, Picture splats)
+    {
+        var p = position + new Vector3(origin.X, origin.Y, origin.Z);
+        var across = new Vector3(-0.76f, 0, -0.65f);
+        var down = new Vector3(-0.2f, -0.95f, 0.23f);
+        var uv = (new Vector2(Vector3.Dot(p, across), Vector3.Dot(p, down)) + new Vector2(1.3f, 3.1f)) / 3.2f;
+        uv -= new Vector2(MathF.Floor(uv.X), MathF.Floor(uv.Y));
+        var (x, y) = (uv.X * splats.Width - 0.5f, uv.Y * splats.Height - 0.5f);
+        var (left, top) = ((int)MathF.Floor(x), (int)MathF.Floor(y));
+        var (red, green) = (0f, 0f);
+        for (int dy = 0; dy < 2; dy++)
+        for (int dx = 0; dx < 2; dx++)
+        {
+            float weight = (dx == 0 ? 1 - (x - left) : x - left) * (dy == 0 ? 1 - (y - top) : y - top);
+            int texel =
+                (Math.Clamp(top + dy, 0, splats.Height - 1) * splats.Width + Math.Clamp(left + dx, 0, splats.Width - 1))
+                * 4;
+            red += splats.Pixels[texel] / 255f * weight;
+            green += splats.Pixels[texel + 1] / 255f * weight;
+        }
+        float caked = 1 - SmoothStep(0.1f, 0.75f, p.Y + 0.1f * MathF.Sin(p.Z * 7 + p.X * 9));
+        var centre = new Vector3(spared.X, spared.Y, spared.Z);
+        float nearFace = 1 - SmoothStep(0, 0.14f, Vector3.Distance(position, centre) - spared.W + 0.06f);
+        return red * 0.85f + green * 0.45f + caked * 0.7f - nearFace - 0.45f;
+
+        static float SmoothStep(float from, float to, float value)
+        {
+            float t = Math.Clamp((value - from) / (to - from), 0, 1);
+            return t * t * (3 - 2 * t);
+        }
+    }
+
     private void Enter(ZarpShopGameWashingState state)
     {
         Player.Enter(ZarpShopGameTypes.Washing);
@@ -235,7 +312,11 @@ public sealed class WashingTests : IDisposable
         Assert.DoesNotContain(Player.Heard.Sounds, sound => sound.EndsWith("BubblePop"));
         Assert.False(Player.Hero().proxy.target!.IsActive);
         Assert.Equal(0, Player.Paint("Foam").Lumps.Length + Player.Paint("Drops").Lumps.Length);
-        Assert.All(Player.Hero().SceneObject.GetAllInChildren<MeshRenderer>(), part => Assert.Empty(part.Overlays));
+        Assert.All(Player.Hero().SceneObject.GetAllInChildren<MeshRenderer>(), part =>
+        {
+            Assert.Empty(part.Overlays);
+            Assert.Empty(part.OverlayMeshes ?? []);
+        });
         Assert.False(IsLoopPlaying);
         Assert.True(Player.IsActive("ZarpShop:Quib/Rig"));
     }

@@ -22,6 +22,9 @@ public class ZarpShopGameWashingLogic : ZarpShopGameLogicBase
     private Material _soapMaterial = null!;
 
     [Saved]
+    private Material _gleamMaterial = null!;
+
+    [Saved]
     private Character _quib = null!;
 
     [Saved]
@@ -48,6 +51,19 @@ public class ZarpShopGameWashingLogic : ZarpShopGameLogicBase
             return;
         proxy.SetProxyMeshState(visible);
         proxy.ClearTextures();
+        // Wibbit may have a new top since the last wash.
+        if (proxy.target?.Get<PaintableSurface>() is not { } surface)
+            return;
+        if (visible)
+        {
+            ZarpShopGameWashingOverlayReach.FitMud(surface, _dirtMaterial);
+            ZarpShopGameWashingOverlayReach.FitGleam(surface, _gleamMaterial);
+        }
+        else
+        {
+            ZarpShopGameWashingOverlayReach.Forget(surface, _dirtMaterial);
+            ZarpShopGameWashingOverlayReach.Forget(surface, _gleamMaterial);
+        }
     }
 
     public void UpdateDirtMaterial(Material material, float value) =>
