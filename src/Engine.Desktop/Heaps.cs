@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Engine.Desktop;
@@ -9,6 +10,9 @@ internal static unsafe class Heaps
     private const int TopPad = -2;
     private const int MapThreshold = -3;
     private const int MostArenas = -8;
+    private const int DoNotNeed = 4;
+
+    private static (nint Start, nuint Length)[]? s_compilerCode;
 
     /// <summary>
     /// Mesa's software renderer frees its working memory every frame and glibc hands it back to the kernel, which
@@ -33,12 +37,49 @@ internal static unsafe class Heaps
         Trim();
     }
 
-    /// <summary>Gives back what the native heap has free, even between blocks in use.</summary>
+    /// <summary>
+    /// Gives back what the native heap has free, even between blocks in use, and lets go of the shader compiler's code.
+    /// </summary>
     public static void Trim()
     {
         var trim = (delegate* unmanaged<nuint, int>)FromGlibc("malloc_trim");
         if (trim is not null)
             trim(0);
+        ForgetCompilerCode();
+    }
+
+    /// <summary>
+    /// Mesa's software renderer compiles its shaders with LLVM, whose library is read into memory far beyond the code
+    /// that a compile runs, and stays there: some 50 MB, the largest part of the game's memory. Between loads nothing
+    /// compiles, so the pages are let go. They are never written, so nothing is lost: whatever a later compile needs is
+    /// mapped again from the system's file cache as it runs.
+    /// </summary>
+    private static void ForgetCompilerCode()
+    {
+        var forget = (delegate* unmanaged<nint, nuint, int, int>)FromGlibc("madvise");
+        if (forget is null)
+            return;
+        s_compilerCode ??= FindCompilerCode();
+        foreach (var (start, length) in s_compilerCode)
+            forget(start, length, DoNotNeed);
+    }
+
+    // Only the executable part: the rest of the library was written as it was loaded, and that copy must stay.
+    private static (nint, nuint)[] FindCompilerCode()
+    {
+        const string maps = "/proc/self/maps";
+        if (!File.Exists(maps))
+            return [];
+        return
+        [
+            .. File.ReadLines(maps)
+                .Select(line => line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries))
+                .Where(fields =>
+                    fields is [_, "r-xp", _, _, _, var path] && Path.GetFileName(path).StartsWith("libLLVM")
+                )
+                .Select(fields => fields[0].Split('-').Select(address => nint.Parse(address, NumberStyles.HexNumber)))
+                .Select(range => (range.First(), (nuint)(range.Last() - range.First()))),
+        ];
     }
 
     private static nint FromGlibc(string function) =>
