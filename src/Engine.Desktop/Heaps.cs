@@ -3,7 +3,10 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Desktop;
 
-/// <summary>Decides when freed memory goes back to the system. The native heap is glibc's; others are left alone.</summary>
+/// <summary>
+/// Decides when freed memory goes back to the system, and lets go of the compilers' code between loads. The native heap
+/// is glibc's; others are left alone.
+/// </summary>
 internal static unsafe class Heaps
 {
     private const int TrimThreshold = -1;
@@ -12,6 +15,7 @@ internal static unsafe class Heaps
     private const int MostArenas = -8;
     private const int DoNotNeed = 4;
 
+    private static readonly nint s_advise = FromGlibc("madvise");
     private static (nint Start, nuint Length)[]? s_compilerCode;
 
     /// <summary>
@@ -49,19 +53,19 @@ internal static unsafe class Heaps
     }
 
     /// <summary>
-    /// Mesa's software renderer compiles its shaders with LLVM, whose library is read into memory far beyond the code
-    /// that a compile runs, and stays there: some 50 MB, the largest part of the game's memory. Between loads nothing
-    /// compiles, so the pages are let go. They are never written, so nothing is lost: whatever a later compile needs is
-    /// mapped again from the system's file cache as it runs.
+    /// Mesa's software renderer compiles its shaders with LLVM, and the library's code that is read in as it loads and
+    /// compiles stays in memory: some 50 MB, the largest single part of the game's memory. The runtime's own compiler
+    /// is seldom needed once the game's code is ready. Their code is never written, so nothing is lost in letting its
+    /// pages go: what a later compile runs is mapped again from the system's file cache.
     /// </summary>
-    private static void ForgetCompilerCode()
+    public static void ForgetCompilerCode()
     {
-        var forget = (delegate* unmanaged<nint, nuint, int, int>)FromGlibc("madvise");
-        if (forget is null)
+        var advise = (delegate* unmanaged<nint, nuint, int, int>)s_advise;
+        if (advise is null)
             return;
         s_compilerCode ??= FindCompilerCode();
         foreach (var (start, length) in s_compilerCode)
-            forget(start, length, DoNotNeed);
+            advise(start, length, DoNotNeed);
     }
 
     // Only the executable part: the rest of the library was written as it was loaded, and that copy must stay.
@@ -81,6 +85,9 @@ internal static unsafe class Heaps
                 .Select(range => (range.First(), (nuint)(range.Last() - range.First()))),
         ];
     }
+
+    private static bool IsCompiler(string library) =>
+        library.StartsWith("libLLVM", StringComparison.Ordinal) || library == "libclrjit.so";
 
     private static nint FromGlibc(string function) =>
         NativeLibrary.TryLoad("libc.so.6", out nint library)
