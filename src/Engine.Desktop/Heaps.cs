@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Decides when freed memory goes back to the system, and lets go of the compilers' code between loads. The native heap
-/// is glibc's; others are left alone.
+/// Decides when freed memory goes back to the system, and lets go of the shader compiler's code between loads. The
+/// native heap is glibc's; others are left alone.
 /// </summary>
 internal static unsafe class Heaps
 {
@@ -54,9 +54,8 @@ internal static unsafe class Heaps
 
     /// <summary>
     /// Mesa's software renderer compiles its shaders with LLVM, and the library's code that is read in as it loads and
-    /// compiles stays in memory: some 50 MB, the largest single part of the game's memory. The runtime's own compiler
-    /// is seldom needed once the game's code is ready. Their code is never written, so nothing is lost in letting its
-    /// pages go: what a later compile runs is mapped again from the system's file cache.
+    /// compiles stays in memory: some 50 MB, the largest single part of the game's memory. Its code is never written, so
+    /// nothing is lost in letting its pages go: what a later compile runs is mapped again from the system's file cache.
     /// </summary>
     public static void ForgetCompilerCode()
     {
@@ -85,9 +84,6 @@ internal static unsafe class Heaps
                 .Select(range => (range.First(), (nuint)(range.Last() - range.First()))),
         ];
     }
-
-    private static bool IsCompiler(string library) =>
-        library.StartsWith("libLLVM", StringComparison.Ordinal) || library == "libclrjit.so";
 
     private static nint FromGlibc(string function) =>
         NativeLibrary.TryLoad("libc.so.6", out nint library)
