@@ -78,7 +78,8 @@ internal static unsafe class Heaps
             .. File.ReadLines(maps)
                 .Select(line => line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries))
                 .Where(fields =>
-                    fields is [_, "r-xp", _, _, _, var path] && Path.GetFileName(path).StartsWith("libLLVM")
+                    fields is [_, "r-xp", _, _, _, var path]
+                    && Path.GetFileName(path).StartsWith("libLLVM", StringComparison.Ordinal)
                 )
                 .Select(fields => fields[0].Split('-').Select(address => nint.Parse(address, NumberStyles.HexNumber)))
                 .Select(range => (range.First(), (nuint)(range.Last() - range.First()))),
