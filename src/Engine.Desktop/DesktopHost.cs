@@ -8,6 +8,7 @@ public sealed class DesktopHost
     private const int MinimisedFrameRate = 15;
     private const float SettlingSeconds = 0.2f;
     private const long GrowthWorthTidying = 4 << 20;
+    private const float SecondsBetweenForgettingTheCompiler = 2;
 
     private readonly GameWindow _window;
     private readonly World _world;
@@ -17,6 +18,7 @@ public sealed class DesktopHost
     private double _tidyAt = double.MaxValue;
     private bool _loading;
     private long _managedAfterTidy;
+    private double _compilerForgottenAt;
 
     /// <param name="fixedStep">Makes every frame this many seconds of game time, and runs them as fast as it can.</param>
     public DesktopHost(GameWindow window, World world, float? fixedStep = null)
@@ -101,6 +103,12 @@ public sealed class DesktopHost
                 _tidyAt = Time.Now;
             else
                 Heaps.Trim();
+        }
+        if (Time.Now >= _compilerForgottenAt + SecondsBetweenForgettingTheCompiler && !_loading)
+        {
+            // A shader that is compiled as something first comes into sight brings some of the compiler back.
+            Heaps.ForgetCompilerCode();
+            _compilerForgottenAt = Time.Now;
         }
         if (Time.Now < _tidyAt)
             return;
