@@ -32,7 +32,6 @@ internal sealed class Halos(GraphicsDevice device)
     private readonly ShaderProgram _wash = new(device, "Rectangle.vert", "Flat.frag");
     private readonly Cell[] _cells = new Cell[Columns * Columns];
     private readonly List<(Area, float)> _redrawn = [];
-    private readonly Shown[] _shown = new Shown[Columns * Columns];
 
     /// <summary>The value that the renderer's pixels must have in the stencil.</summary>
     public int StencilOf(MeshRenderer renderer) => renderer.Highlighter is { } owner ? IndexOf(owner) + 1 : 0;
@@ -73,26 +72,12 @@ internal sealed class Halos(GraphicsDevice device)
         device.Gl.Disable(EnableCap.StencilTest);
     }
 
-    /// <summary>Marks where what <see cref="Draw"/> drew differs from the last frame's.</summary>
-    public void MarkChanged(ChangedTiles changes)
+    /// <summary>Marks where <see cref="Draw"/> drew.</summary>
+    public void MarkDrawn(ChangedTiles changes)
     {
-        for (int i = 0; i < _cells.Length; i++)
-        {
-            var shown = _cells[i] is { Owner: { } owner, Area.IsEmpty: false } cell
-                ? new Shown(
-                    cell.Fingerprint,
-                    cell.Area,
-                    cell.Depth,
-                    Glows(owner) ? owner.OuterGlowColour.Vector : Vector4.Zero,
-                    owner.Overlay ? owner.OverlayColour.Premultiplied() : Vector4.Zero
-                )
-                : default;
-            if (shown == _shown[i])
-                continue;
-            changes.Mark(_shown[i].Area);
-            changes.Mark(shown.Area);
-            _shown[i] = shown;
-        }
+        foreach (var cell in _cells)
+            if (cell is { Owner: { } owner, Area.IsEmpty: false } && (Glows(owner) || owner.Overlay))
+                changes.Mark(cell.Area);
     }
 
     private static Area FrameOf(int index)
@@ -160,9 +145,6 @@ internal sealed class Halos(GraphicsDevice device)
         device.Gl.StencilFunc(where, index + 1, StencilBits);
         device.DrawRectangle();
     }
-
-    /// <summary>What a cell's halo and wash looked like, without an owner for none.</summary>
-    private readonly record struct Shown(int Fingerprint, Area Area, float Depth, Vector4 Glow, Vector4 Wash);
 
     private struct Cell
     {

@@ -289,7 +289,7 @@ internal sealed class SceneRenderer
         _shadows.Reach.MarkShaded(_changes);
         foreach (var area in _contacts.Drawn)
             _changes.Mark(area);
-        _halos.MarkChanged(_changes);
+        _halos.MarkDrawn(_changes);
         foreach (var renderer in _list.SeeThrough)
             _changes.Mark(view.AreaOf(renderer.Bounds));
     }
