@@ -57,25 +57,6 @@ internal sealed unsafe class RenderTarget : IDisposable
         _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, all, BlitFramebufferFilter.Nearest);
     }
 
-    /// <summary>Copies colour alone into a rectangle of the same size, which is left bound.</summary>
-    public void CopyColourTo(Viewport other)
-    {
-        other.Bind(_gl);
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _framebuffer);
-        _gl.BlitFramebuffer(
-            0,
-            0,
-            Width,
-            Height,
-            other.X,
-            other.Y,
-            other.X + other.Width,
-            other.Y + other.Height,
-            ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Nearest
-        );
-    }
-
     public void Dispose()
     {
         _gl.DeleteFramebuffer(_framebuffer);

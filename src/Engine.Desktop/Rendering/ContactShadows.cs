@@ -7,13 +7,9 @@ internal sealed class ContactShadows(GraphicsDevice device)
 {
     private readonly ShaderProgram _program = new(device, "Rectangle.vert", "Contact.frag");
 
-    /// <summary>The parts of the picture that the last <see cref="Draw"/> darkened.</summary>
-    public List<Area> Drawn { get; } = [];
-
     /// <param name="floor">The height of the lowest thing in view.</param>
     public void Draw(RenderTarget scene, in View view, float floor)
     {
-        Drawn.Clear();
         if (World.Current.Enabled<ContactShadow>().Count == 0)
             return;
         scene.BindWithoutDepth();
@@ -34,9 +30,7 @@ internal sealed class ContactShadows(GraphicsDevice device)
             );
             if (radius < 0.01f || contact.Strength <= 0 || !frustum.Touches(box))
                 continue;
-            var area = view.AreaOf(box).Clipped;
-            Drawn.Add(area);
-            _program.Set("area", area.Corners);
+            _program.Set("area", view.AreaOf(box).Clipped.Corners);
             _program.Set("centre", centre);
             _program.Set("radius", radius);
             _program.Set("reach", contact.Reach);

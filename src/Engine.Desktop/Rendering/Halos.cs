@@ -72,14 +72,6 @@ internal sealed class Halos(GraphicsDevice device)
         device.Gl.Disable(EnableCap.StencilTest);
     }
 
-    /// <summary>Marks where <see cref="Draw"/> drew.</summary>
-    public void MarkDrawn(ChangedTiles changes)
-    {
-        foreach (var cell in _cells)
-            if (cell is { Owner: { } owner, Area.IsEmpty: false } && (Glows(owner) || owner.Overlay))
-                changes.Mark(cell.Area);
-    }
-
     private static Area FrameOf(int index)
     {
         var corner = new Vector2(index % Columns, index / Columns);

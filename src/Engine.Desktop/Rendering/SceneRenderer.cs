@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Silk.NET.OpenGL;
 
 namespace Engine.Desktop;
 
@@ -8,9 +7,6 @@ internal sealed class SceneRenderer
 {
     // On a denser screen than this allows, supersampling would only tire a laptop.
     private const int WidestLiveScene = 4096;
-
-    // How many pixels to each side the edge filter reads.
-    private const int EdgeFilterReach = 2;
 
     private readonly GraphicsDevice _device;
     private readonly RenderQuality _quality;
@@ -28,14 +24,9 @@ internal sealed class SceneRenderer
     private readonly ShaderProgram _enlarge;
 
     private readonly Rehearsals _rehearsals;
-    private readonly ChangedTiles _changes = new();
-    private readonly List<Viewport> _refiltered = [];
     private RenderTarget? _scene;
     private RenderTarget? _movingScene;
     private RenderTarget? _drawn;
-    private RenderTarget? _filtered;
-    private bool _filteredLast;
-    private bool _filtersAll;
     private Vector2 _shownSize;
     private Camera? _lastCamera;
     private Camera? _rehearsedCamera;
@@ -266,32 +257,6 @@ internal sealed class SceneRenderer
         _contacts.Draw(scene, view, _list.Floor);
         _halos.Draw();
         DrawSeeThrough(view);
-        MarkChanges(view, moving);
-    }
-
-    /// <summary>
-    /// Under a resting camera, marks where the scene may differ from the last frame's: where the layer was painted
-    /// afresh, and wherever something was drawn over it in either frame.
-    /// </summary>
-    private void MarkChanges(in View view, List<MeshRenderer> moving)
-    {
-        bool filtered = _filteredLast;
-        _filteredLast = false;
-        // Smaller scenes and larger ones are brought to the window otherwise.
-        if (_still is null || _drawn != _scene)
-            return;
-        bool resized = _changes.Begin(_drawn!.Viewport.Size, EdgeFilterReach);
-        var painted = _still.Changed;
-        _filtersAll = painted == Area.Whole || !filtered || resized;
-        _changes.Mark(painted);
-        foreach (var renderer in moving)
-            _changes.Mark(view.AreaOf(renderer.Bounds));
-        _shadows.Reach.MarkShaded(_changes);
-        foreach (var area in _contacts.Drawn)
-            _changes.Mark(area);
-        _halos.MarkDrawn(_changes);
-        foreach (var renderer in _list.SeeThrough)
-            _changes.Mark(view.AreaOf(renderer.Bounds));
     }
 
     private void DrawSeeThrough(in View view)
@@ -323,6 +288,7 @@ internal sealed class SceneRenderer
 
     private void Finish(Viewport destination)
     {
+        destination.Bind(_device.Gl);
         _device.SetBlend(Blend.None);
         _device.SetDepth(Depth.Ignore);
         _device.BindTexture(_drawn!.Texture);
@@ -333,44 +299,7 @@ internal sealed class SceneRenderer
         program.Use();
         program.Set("pixel", Vector2.One / destination.Size);
         program.Set("vignette", _quality.Vignette ? 1f : 0f);
-        if (program == _edgeFilter && _still is not null)
-        {
-            FilterChanges(destination);
-            return;
-        }
-        destination.Bind(_device.Gl);
         _device.DrawRectangle();
-    }
-
-    /// <summary>
-    /// Under a resting camera the edge filter keeps its picture from frame to frame, and runs again only where the
-    /// scene may have changed, which is copied into the destination with the rest.
-    /// </summary>
-    private void FilterChanges(Viewport destination)
-    {
-        if (_filtered?.Width != destination.Width || _filtered.Height != destination.Height)
-        {
-            _filtered?.Dispose();
-            _filtered = new RenderTarget(_device, destination.Width, destination.Height);
-            _filtersAll = true;
-        }
-        var whole = _filtered.Viewport;
-        whole.Bind(_device.Gl);
-        if (_filtersAll)
-            _device.DrawRectangle();
-        else
-        {
-            _changes.Collect(whole.Framebuffer, _refiltered);
-            _device.Gl.Enable(EnableCap.ScissorTest);
-            foreach (var pixels in _refiltered)
-            {
-                _device.Gl.Scissor(pixels.X, pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
-                _device.DrawRectangle();
-            }
-            _device.Gl.Disable(EnableCap.ScissorTest);
-        }
-        _filteredLast = true;
-        _filtered.CopyColourTo(destination);
     }
 
     /// <summary>What lies flat on the screen, drawn straight into the destination so that it stays sharp.</summary>

@@ -24,17 +24,6 @@ internal sealed class ShadowReach
                 farthest = Math.Max(farthest, distance);
     }
 
-    /// <summary>Marks the tiles where a shadow may fall, which are shaded again each frame.</summary>
-    public void MarkShaded(ChangedTiles changes)
-    {
-        for (int tile = 0; tile < _distances.Length; tile++)
-            if (_distances[tile] > 0)
-            {
-                var corner = new Vector2(tile % Columns, tile / Columns);
-                changes.Mark(new Area(corner / s_tiles, (corner + Vector2.One) / s_tiles));
-            }
-    }
-
     /// <summary>Adds a quad at the far end of each tile that has a shadow, in clip space.</summary>
     public void AddQuads(QuadBatch batch, in View view)
     {

@@ -26,9 +26,6 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
     private Area _rough = Area.None;
     private bool _shown;
 
-    /// <summary>The part of the layer that the last <see cref="Draw"/> painted afresh: the whole while the camera moves.</summary>
-    public Area Changed { get; private set; } = Area.Whole;
-
     /// <summary>Whether <paramref name="view"/> differs from the last one drawn, so that the layer is of no use to it.</summary>
     public bool Moves(in View view) => view != _lastView;
 
@@ -43,7 +40,6 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
         bool moves = Moves(view);
         _lastView = view;
         _shown = !moves;
-        Changed = Area.Whole;
         if (moves)
         {
             // Painted afresh once the camera has come to rest.
@@ -55,7 +51,6 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
         if (Resize(scene) || view != _view)
             spoilt = Area.Whole;
         _view = view;
-        Changed = Area.None;
         if (!spoilt.Clipped.IsEmpty)
             Repaint(spoilt.Clipped.OnPixels(_layer.Viewport.Size));
         else if (!_rough.IsEmpty)
@@ -109,7 +104,6 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
     {
         Paint(area, area.Of(_layer.Viewport));
         _rough = _rough.Including(area);
-        Changed = area;
     }
 
     private void RefineBand()
@@ -119,7 +113,6 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
         _rough = bottom > _rough.Min.Y ? _rough with { Max = _rough.Max with { Y = bottom } } : Area.None;
 
         var pixels = area.Of(_layer.Viewport);
-        Changed = area;
         var large = _band.Viewport with { Width = pixels.Width * 2, Height = pixels.Height * 2 };
         Paint(area, large);
 
