@@ -257,6 +257,26 @@ public sealed class WashingTests : IDisposable
         }
     }
 
+    // What the mud's and the gleam's reach, and MudDepth below, copy from their shaders.
+    [Theory]
+    [InlineData("Mud", "ACROSS = vec3(-0.76, 0.0, -0.65), DOWN = vec3(-0.2, -0.95, 0.23)")]
+    [InlineData("Mud", "(vec2(dot(p, ACROSS), dot(p, DOWN)) + vec2(1.3, 3.1)) / 3.2)")]
+    [InlineData("Mud", "1.0 - smoothstep(0.1, 0.75, p.y + 0.1 * sin(p.z * 7.0 + p.x * 9.0))")]
+    [InlineData("Mud", "1.0 - smoothstep(0.0, 0.14, distance(s.position, spared.xyz) - spared.w + 0.06)")]
+    [InlineData(
+        "Mud",
+        "min(mud.r * 0.85 + mud.g * 0.45 + caked * 0.7 - nearFace, mud.g * 0.9 - 0.5 + 1.6 * arrived) - 0.45"
+    )]
+    [InlineData("Gleam", "smoothstep(-0.05, 0.1, distance(s.position, spared.xyz) - spared.w)")]
+    public void TheOverlaysReachFollowsItsShader(string shader, string line)
+    {
+        string file = Path.Combine(Game.ContentFolder, "Core/Characters/Wibbit/Paint", shader + ".glsl");
+        Assert.True(
+            File.ReadAllText(file).Contains(line, StringComparison.Ordinal),
+            $"{shader}.glsl no longer reads \"{line}\": change ZarpShopGameWashingOverlayReach and this test's MudDepth with it."
+        );
+    }
+
     /// <summary>The mud's surface shader as far as its coverage, with the picture filtered as the device does.</summary>
     private static float MudDepth(Vector3 position, Vector4 origin, Vector4 spared, Picture splats)
     {
