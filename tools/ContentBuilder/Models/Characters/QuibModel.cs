@@ -9,7 +9,7 @@ public static class QuibModel
 {
     private static readonly Vector3 Limb = Mix(Grape, Ink, .3f);
 
-    [ModelRecipe("Core/Characters/Quib/Quib", Detail = 1.8f, ShadowDetail = .5f, ShortestEdge = .16f)]
+    [ModelRecipe("Core/Characters/Quib/Quib", Detail = 1.3f, ShadowDetail = .5f, ShortestEdge = .16f)]
     public static void Build(Shape shape)
     {
         using var paint = shape.Finish(.8f);

@@ -8,7 +8,7 @@ namespace ContentBuilder.Models.Characters;
 /// <summary>Wibbit, standing on the origin: one body and face, between running gear and a top that differ.</summary>
 public static class WibbitModel
 {
-    [ModelRecipe("Core/Characters/Wibbit/Wibbit-{0}", Detail = 1.35f, ShadowDetail = .42f)]
+    [ModelRecipe("Core/Characters/Wibbit/Wibbit-{0}", Detail = 1.1f, ShadowDetail = .42f)]
     public static void Build(Shape shape, WibbitTop top)
     {
         (Action<Shape> Gear, Action<Shape> Top, float Lift) design = top switch
