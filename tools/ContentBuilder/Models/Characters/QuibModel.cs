@@ -9,6 +9,7 @@ public static class QuibModel
 {
     private static readonly Vector3 Limb = Mix(Grape, Ink, .3f);
 
+    // He is never seen more than a couple of hundred pixels high, where finer curves cost every frame and show nothing.
     [ModelRecipe("Core/Characters/Quib/Quib", Detail = 1.3f, ShadowDetail = .5f, ShortestEdge = .16f)]
     public static void Build(Shape shape)
     {

@@ -8,6 +8,7 @@ namespace ContentBuilder.Models.Characters;
 /// <summary>Wibbit, standing on the origin: one body and face, between running gear and a top that differ.</summary>
 public static class WibbitModel
 {
+    // Cut for washing, where he is seen largest, some four hundred pixels across; finer curves would not show there.
     [ModelRecipe("Core/Characters/Wibbit/Wibbit-{0}", Detail = 1.1f, ShadowDetail = .42f)]
     public static void Build(Shape shape, WibbitTop top)
     {
