@@ -3,20 +3,24 @@ using NVorbis;
 
 namespace Engine;
 
-/// <summary>A mono or stereo sound. A short one is decoded once; a long one stays packed and is decoded as it plays.</summary>
+/// <summary>
+/// A mono or stereo sound. A short one is decoded once and kept as 16-bit samples, half the memory of the decoder's
+/// floats; a long one stays packed and is decoded as it plays.
+/// </summary>
 public sealed class AudioClip : Asset, IAssetFile<AudioClip>
 {
     private const float LongestUnpacked = 2;
 
     private static readonly uint[] s_checksumTable = MakeChecksumTable();
 
-    private readonly float[]? _samples;
+    private readonly short[]? _samples;
+    private readonly float _step;
     private readonly byte[]? _packed;
 
     /// <param name="samples">With two channels, left and right take turns.</param>
-    public AudioClip(float[] samples, int channels, int sampleRate)
+    public AudioClip(ReadOnlySpan<float> samples, int channels, int sampleRate)
     {
-        _samples = samples;
+        (_samples, _step) = Quantise(samples);
         (Channels, SampleRate, Frames) = (channels, sampleRate, samples.Length / channels);
     }
 
@@ -54,7 +58,23 @@ public sealed class AudioClip : Asset, IAssetFile<AudioClip>
     }
 
     internal ClipReader OpenAt(int frame) =>
-        _samples is null ? new ClipReader(_packed!, frame) : new ClipReader(_samples, frame * Channels);
+        _samples is null ? new ClipReader(_packed!, frame) : new ClipReader(_samples, _step, frame * Channels);
+
+    /// <summary>
+    /// Full scale is the clip's loudest sample or 1, whichever is more: the decoder may overshoot 1 a little, and that
+    /// must be heard as it was, not cut off.
+    /// </summary>
+    private static (short[] Samples, float Step) Quantise(ReadOnlySpan<float> samples)
+    {
+        float loudest = 1;
+        foreach (float sample in samples)
+            loudest = Math.Max(loudest, Math.Abs(sample));
+        float scale = short.MaxValue / loudest;
+        var quantised = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+            quantised[i] = (short)MathF.Round(samples[i] * scale);
+        return (quantised, 1 / scale);
+    }
 
     /// <summary>
     /// The decoder passes over missing or damaged pages in silence, so walk them: each must be whole and match its
