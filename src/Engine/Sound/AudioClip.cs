@@ -19,8 +19,13 @@ public sealed class AudioClip : Asset, IAssetFile<AudioClip>
 
     /// <param name="samples">With two channels, left and right take turns.</param>
     public AudioClip(ReadOnlySpan<float> samples, int channels, int sampleRate)
+        : this(new short[samples.Length], Loudest(samples) / short.MaxValue, channels, sampleRate) =>
+        Quantise(samples, _samples!, _step);
+
+    /// <param name="step">What one step of a sample is worth.</param>
+    private AudioClip(short[] samples, float step, int channels, int sampleRate)
     {
-        (_samples, _step) = Quantise(samples);
+        (_samples, _step) = (samples, step);
         (Channels, SampleRate, Frames) = (channels, sampleRate, samples.Length / channels);
     }
 
@@ -51,29 +56,56 @@ public sealed class AudioClip : Asset, IAssetFile<AudioClip>
         if (decoder.TotalTime.TotalSeconds > LongestUnpacked)
             return new AudioClip(packed, decoder);
 
-        var samples = new float[decoder.TotalSamples * decoder.Channels];
-        return decoder.ReadSamples(samples) == samples.Length
-            ? new AudioClip(samples, decoder.Channels, decoder.SampleRate)
-            : throw new InvalidDataException("The sound is damaged.");
+        var samples = new short[decoder.TotalSamples * decoder.Channels];
+        float step = 1f / short.MaxValue;
+        // The decoder may overshoot full scale a little, and that must be heard as it was, not cut off.
+        float loudest = Decode(decoder, samples, step);
+        if (loudest > 1)
+        {
+            decoder.SeekTo(0);
+            step = loudest / short.MaxValue;
+            Decode(decoder, samples, step);
+        }
+        return new AudioClip(samples, step, decoder.Channels, decoder.SampleRate);
+    }
+
+    /// <summary>
+    /// A piece at a time, so that the whole clip is never held as floats as well. What goes past full scale is clamped.
+    /// Returns the loudest sample, or 1 if none is louder.
+    /// </summary>
+    private static float Decode(VorbisReader decoder, short[] samples, float step)
+    {
+        Span<float> piece = stackalloc float[2048];
+        float loudest = 1;
+        int done = 0;
+        while (done < samples.Length)
+        {
+            int read = decoder.ReadSamples(piece[..Math.Min(piece.Length, samples.Length - done)]);
+            if (read == 0)
+                throw new InvalidDataException("The sound is damaged.");
+            loudest = Math.Max(loudest, Loudest(piece[..read]));
+            Quantise(piece[..read], samples.AsSpan(done), step);
+            done += read;
+        }
+        return loudest;
     }
 
     internal ClipReader OpenAt(int frame) =>
         _samples is null ? new ClipReader(_packed!, frame) : new ClipReader(_samples, _step, frame * Channels);
 
-    /// <summary>
-    /// Full scale is the clip's loudest sample or 1, whichever is more: the decoder may overshoot 1 a little, and that
-    /// must be heard as it was, not cut off.
-    /// </summary>
-    private static (short[] Samples, float Step) Quantise(ReadOnlySpan<float> samples)
+    /// <summary>Full scale is the loudest sample, or 1 if none is louder.</summary>
+    private static float Loudest(ReadOnlySpan<float> samples)
     {
         float loudest = 1;
         foreach (float sample in samples)
             loudest = Math.Max(loudest, Math.Abs(sample));
-        float scale = short.MaxValue / loudest;
-        var quantised = new short[samples.Length];
+        return loudest;
+    }
+
+    private static void Quantise(ReadOnlySpan<float> samples, Span<short> into, float step)
+    {
         for (int i = 0; i < samples.Length; i++)
-            quantised[i] = (short)MathF.Round(samples[i] * scale);
-        return (quantised, 1 / scale);
+            into[i] = (short)Math.Clamp(MathF.Round(samples[i] / step), -short.MaxValue, short.MaxValue);
     }
 
     /// <summary>
