@@ -17,7 +17,7 @@ public sealed class AudioClip : Asset, IAssetFile<AudioClip>
     private readonly float _step;
     private readonly byte[]? _packed;
 
-    /// <param name="samples">With two channels, left and right take turns.</param>
+    /// <param name="samples">With two channels, left and right take turns. Full scale is the loudest, or 1 if none is louder.</param>
     public AudioClip(ReadOnlySpan<float> samples, int channels, int sampleRate)
         : this(new short[samples.Length], Loudest(samples) / short.MaxValue, channels, sampleRate) =>
         Quantise(samples, _samples!, _step);
@@ -56,38 +56,19 @@ public sealed class AudioClip : Asset, IAssetFile<AudioClip>
         if (decoder.TotalTime.TotalSeconds > LongestUnpacked)
             return new AudioClip(packed, decoder);
 
+        // The decoder clips what it decodes to full scale, so that is the step of every clip read from a file.
         var samples = new short[decoder.TotalSamples * decoder.Channels];
         float step = 1f / short.MaxValue;
-        // The decoder may overshoot full scale a little, and that must be heard as it was, not cut off.
-        float loudest = Decode(decoder, samples, step);
-        if (loudest > 1)
-        {
-            decoder.SeekTo(0);
-            step = loudest / short.MaxValue;
-            Decode(decoder, samples, step);
-        }
-        return new AudioClip(samples, step, decoder.Channels, decoder.SampleRate);
-    }
-
-    /// <summary>
-    /// A piece at a time, so that the whole clip is never held as floats as well. What goes past full scale is clamped.
-    /// Returns the loudest sample, or 1 if none is louder.
-    /// </summary>
-    private static float Decode(VorbisReader decoder, short[] samples, float step)
-    {
         Span<float> piece = stackalloc float[2048];
-        float loudest = 1;
-        int done = 0;
-        while (done < samples.Length)
+        for (int done = 0, read; done < samples.Length; done += read)
         {
-            int read = decoder.ReadSamples(piece[..Math.Min(piece.Length, samples.Length - done)]);
+            // A piece at a time, so that the whole clip is never held as floats as well.
+            read = decoder.ReadSamples(piece[..Math.Min(piece.Length, samples.Length - done)]);
             if (read == 0)
                 throw new InvalidDataException("The sound is damaged.");
-            loudest = Math.Max(loudest, Loudest(piece[..read]));
             Quantise(piece[..read], samples.AsSpan(done), step);
-            done += read;
         }
-        return loudest;
+        return new AudioClip(samples, step, decoder.Channels, decoder.SampleRate);
     }
 
     internal ClipReader OpenAt(int frame) =>

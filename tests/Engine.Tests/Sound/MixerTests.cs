@@ -136,7 +136,7 @@ public class MixerTests
     }
 
     [Theory]
-    [InlineData(-1.25f, 0.25f)] // past full scale, as a decoder may leave it: not cut off
+    [InlineData(-1.25f, 0.25f)] // past full scale, as a made sound may be: not cut off
     [InlineData(0.0001f, 1)] // barely above silence: not lost in rounding
     public void AShortClipIsHeardAtTheLevelItWasDecodedAt(float level, float volume)
     {
