@@ -3,20 +3,29 @@ using NVorbis;
 
 namespace Engine;
 
-/// <summary>A mono or stereo sound. A short one is decoded once; a long one stays packed and is decoded as it plays.</summary>
+/// <summary>
+/// A mono or stereo sound. A short one is decoded once and kept as 16-bit samples, half the memory of the decoder's
+/// floats; a long one stays packed and is decoded as it plays.
+/// </summary>
 public sealed class AudioClip : Asset, IAssetFile<AudioClip>
 {
     private const float LongestUnpacked = 2;
 
     private static readonly uint[] s_checksumTable = MakeChecksumTable();
 
-    private readonly float[]? _samples;
+    private readonly short[]? _samples;
+    private readonly float _step;
     private readonly byte[]? _packed;
 
-    /// <param name="samples">With two channels, left and right take turns.</param>
-    public AudioClip(float[] samples, int channels, int sampleRate)
+    /// <param name="samples">With two channels, left and right take turns. Full scale is the loudest, or 1 if none is louder.</param>
+    public AudioClip(ReadOnlySpan<float> samples, int channels, int sampleRate)
+        : this(new short[samples.Length], Loudest(samples) / short.MaxValue, channels, sampleRate) =>
+        Quantise(samples, _samples!, _step);
+
+    /// <param name="step">What one step of a sample is worth.</param>
+    private AudioClip(short[] samples, float step, int channels, int sampleRate)
     {
-        _samples = samples;
+        (_samples, _step) = (samples, step);
         (Channels, SampleRate, Frames) = (channels, sampleRate, samples.Length / channels);
     }
 
@@ -47,14 +56,38 @@ public sealed class AudioClip : Asset, IAssetFile<AudioClip>
         if (decoder.TotalTime.TotalSeconds > LongestUnpacked)
             return new AudioClip(packed, decoder);
 
-        var samples = new float[decoder.TotalSamples * decoder.Channels];
-        return decoder.ReadSamples(samples) == samples.Length
-            ? new AudioClip(samples, decoder.Channels, decoder.SampleRate)
-            : throw new InvalidDataException("The sound is damaged.");
+        // The decoder clips what it decodes to full scale, so that is the step of every clip read from a file.
+        var samples = new short[decoder.TotalSamples * decoder.Channels];
+        float step = 1f / short.MaxValue;
+        Span<float> piece = stackalloc float[2048];
+        for (int done = 0, read; done < samples.Length; done += read)
+        {
+            // A piece at a time, so that the whole clip is never held as floats as well.
+            read = decoder.ReadSamples(piece[..Math.Min(piece.Length, samples.Length - done)]);
+            if (read == 0)
+                throw new InvalidDataException("The sound is damaged.");
+            Quantise(piece[..read], samples.AsSpan(done), step);
+        }
+        return new AudioClip(samples, step, decoder.Channels, decoder.SampleRate);
     }
 
     internal ClipReader OpenAt(int frame) =>
-        _samples is null ? new ClipReader(_packed!, frame) : new ClipReader(_samples, frame * Channels);
+        _samples is null ? new ClipReader(_packed!, frame) : new ClipReader(_samples, _step, frame * Channels);
+
+    /// <summary>Full scale is the loudest sample, or 1 if none is louder.</summary>
+    private static float Loudest(ReadOnlySpan<float> samples)
+    {
+        float loudest = 1;
+        foreach (float sample in samples)
+            loudest = Math.Max(loudest, Math.Abs(sample));
+        return loudest;
+    }
+
+    private static void Quantise(ReadOnlySpan<float> samples, Span<short> into, float step)
+    {
+        for (int i = 0; i < samples.Length; i++)
+            into[i] = (short)Math.Clamp(MathF.Round(samples[i] / step), -short.MaxValue, short.MaxValue);
+    }
 
     /// <summary>
     /// The decoder passes over missing or damaged pages in silence, so walk them: each must be whole and match its

@@ -136,6 +136,16 @@ public class MixerTests
     }
 
     [Theory]
+    [InlineData(-1.25f, 0.25f)] // past full scale, as a made sound may be: not cut off
+    [InlineData(0.0001f, 1)] // barely above silence: not lost in rounding
+    public void AShortClipIsHeardAtTheLevelItWasDecodedAt(float level, float volume)
+    {
+        _mixer.Play(Steady(level), volume, loop: true);
+
+        Assert.Equal(level * volume, Listen(0.1f)[^1], 0.00002f);
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(0.05, 0)]
     [InlineData(0.5, 0)]
