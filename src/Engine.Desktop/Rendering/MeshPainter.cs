@@ -9,15 +9,24 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
     private const int MostProbes = 8;
 
     private static readonly Mesh s_nothing = new([default], [0, 0, 0], "");
+    private static readonly string[] s_layerColours = ["layerColour0", "layerColour1"];
+    private static readonly string[] s_layerPaints = ["layerPaint0", "layerPaint1"];
+    private static readonly string[] s_layerCoverings = ["layerCovering0", "layerCovering1"];
 
     private readonly ToyPrograms _programs = new(device);
     private readonly HashSet<ShaderProgram> _toldOfView = [];
+    private readonly HashSet<MeshRenderer> _layered = [];
+    private readonly Material[] _layers = new Material[ToyPrograms.MostLayers];
+    private readonly Material[] _reaching = new Material[ToyPrograms.MostLayers];
+    private readonly List<ShaderProgram?> _programsOfMeshes = [];
+    private readonly Dictionary<(string, int), string> _layerNames = [];
     private View _view;
 
     public void Begin(in View view)
     {
         _view = view;
         _toldOfView.Clear();
+        _layered.Clear();
     }
 
     /// <summary>Draws their solid meshes, and notes in the stencil which highlighter each pixel belongs to.</summary>
@@ -31,6 +40,8 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
             if (!frustum.Touches(renderer.Bounds))
                 continue;
             device.Gl.StencilFunc(StencilFunction.Always, (halos?.StencilOf(renderer) ?? 0) | marks, 0xFF);
+            if (pass == MeshPass.Solid && renderer.Overlays.Count > 0 && DrawLayered(renderer))
+                continue;
             for (int i = 0; i < renderer.Meshes.Count; i++)
                 if (renderer.IsSolid(i))
                     Draw(renderer, renderer.Meshes[i], renderer.Materials[i], pass);
@@ -38,13 +49,95 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         device.Gl.Disable(EnableCap.StencilTest);
     }
 
+    /// <summary>
+    /// Draws a wholly solid renderer with the overlays that show laid over each mesh that they reach, in one draw,
+    /// instead of shading those pixels once more for each overlay among the see-through things.
+    /// </summary>
+    /// <returns>Whether it did; if not, nothing has been drawn.</returns>
+    private bool DrawLayered(MeshRenderer renderer)
+    {
+        int showing = 0;
+        foreach (var overlay in renderer.Overlays)
+        {
+            if (renderer.Tint.A * overlay.Colour.A <= 0)
+                continue;
+            if (showing == _layers.Length || overlay.Picture is not null)
+                return false;
+            _layers[showing++] = overlay;
+        }
+        _programsOfMeshes.Clear();
+        for (int i = 0; i < renderer.Meshes.Count; i++)
+        {
+            var material = renderer.Materials[i];
+            if (!renderer.IsSolid(i))
+                return false;
+            int count = LayersOver(renderer, i, showing);
+            if (count == 0)
+            {
+                _programsOfMeshes.Add(null);
+                continue;
+            }
+            for (int layer = 0; layer < count; layer++)
+                if (_reaching[layer].Unlit != material.Unlit || _reaching[layer].Inflate != material.Inflate)
+                    return false;
+            if (_programs.For(material, _reaching.AsSpan(0, count)) is not { } program)
+                return false;
+            _programsOfMeshes.Add(program);
+        }
+
+        for (int i = 0; i < renderer.Meshes.Count; i++)
+        {
+            var material = renderer.Materials[i];
+            if (_programsOfMeshes[i] is not { } program)
+            {
+                Draw(renderer, renderer.Meshes[i], material, MeshPass.Solid);
+                continue;
+            }
+            int count = LayersOver(renderer, i, showing);
+            int unit = Prepare(renderer, material, program);
+            for (int layer = 0; layer < count; layer++)
+            {
+                var overlay = _reaching[layer];
+                var tinted = Colour.FromVector(renderer.Tint.Vector * overlay.Colour.Vector);
+                var paint = Colour.FromVector(renderer.Tint.Vector * material.Colour.Vector).Linear();
+                var linear = tinted.Linear();
+                program.Set(s_layerColours[layer], new Vector4(linear, tinted.A));
+                program.Set(s_layerPaints[layer], new Vector4(Ratio(linear, paint), 0));
+                program.Set(s_layerCoverings[layer], overlay.Additive ? 0f : 1f);
+                if (overlay.Surface is not null)
+                    unit = DescribeSurface(program, renderer, overlay, overlay.Surface, unit, layer);
+            }
+            device.Meshes.Draw(
+                renderer.Meshes[i],
+                renderer.Transform.LocalToWorld,
+                _view.WorldToClip,
+                material.DoubleSided
+            );
+        }
+        _layered.Add(renderer);
+        return true;
+    }
+
+    /// <summary>Puts into <see cref="_reaching"/> the first <paramref name="showing"/> layers that reach the mesh.</summary>
+    private int LayersOver(MeshRenderer renderer, int mesh, int showing)
+    {
+        int count = 0;
+        for (int layer = 0; layer < showing; layer++)
+            if (renderer.Reaches(_layers[layer], mesh))
+                _reaching[count++] = _layers[layer];
+        return count;
+    }
+
+    private static Vector3 Ratio(Vector3 of, Vector3 to) =>
+        new(to.X > 0 ? of.X / to.X : 0, to.Y > 0 ? of.Y / to.Y : 0, to.Z > 0 ? of.Z / to.Z : 0);
+
     public void DrawSeeThrough(MeshRenderer renderer)
     {
         HideInsidesOfFading(renderer);
         for (int i = 0; i < renderer.Meshes.Count; i++)
             if (!renderer.IsSolid(i))
                 Draw(renderer, renderer.Meshes[i], renderer.Materials[i], MeshPass.Blended);
-        if (renderer.Overlays.Count > 0)
+        if (renderer.Overlays.Count > 0 && !_layered.Contains(renderer))
             DrawOverlays(renderer);
     }
 
@@ -57,7 +150,8 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         {
             var meshes = renderer.MeshesUnder(overlay);
             for (int i = 0; i < meshes.Count; i++)
-                Draw(renderer, meshes[i], overlay, MeshPass.Blended);
+                if (meshes[i].Indices.Length > 0)
+                    Draw(renderer, meshes[i], overlay, MeshPass.Blended);
         }
         device.Gl.Disable(EnableCap.PolygonOffsetFill);
     }
@@ -70,6 +164,20 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
     {
         SetStateFor(pass);
         Prepare(null, material, pass);
+        device.Meshes.Draw(s_nothing, Matrix4x4.Identity, _view.WorldToClip, bothSides: true);
+        device.Gl.Disable(EnableCap.StencilTest);
+    }
+
+    /// <summary>As <see cref="Rehearse"/>, for solid paint with overlays laid over it in the same draw.</summary>
+    public void RehearseLayered(Material material, Material[] layers)
+    {
+        if (_programs.For(material, layers) is not { } program)
+            return;
+        SetStateFor(MeshPass.Solid);
+        int unit = Prepare(null, material, program);
+        for (int layer = 0; layer < layers.Length; layer++)
+            if (layers[layer].Surface is { } surface)
+                unit = DescribeSurface(program, null, layers[layer], surface, unit, layer);
         device.Meshes.Draw(s_nothing, Matrix4x4.Identity, _view.WorldToClip, bothSides: true);
         device.Gl.Disable(EnableCap.StencilTest);
     }
@@ -120,10 +228,13 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
     }
 
     /// <param name="renderer">None for a rehearsal, which draws nothing anywhere.</param>
-    private void Prepare(MeshRenderer? renderer, Material material, MeshPass pass)
+    private void Prepare(MeshRenderer? renderer, Material material, MeshPass pass) =>
+        Prepare(renderer, material, _programs.For(material, pass));
+
+    /// <returns>The first texture unit left free.</returns>
+    private int Prepare(MeshRenderer? renderer, Material material, ShaderProgram program)
     {
         var colour = Colour.FromVector((renderer?.Tint ?? Colour.White).Vector * material.Colour.Vector);
-        var program = _programs.For(material, pass);
         program.Use();
         if (_toldOfView.Add(program))
             DescribeView(program);
@@ -136,25 +247,37 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         program.Set("covering", material.Additive ? 0f : 1f);
         if (material.Picture is not null)
             device.Textures.Bind(material.Picture);
-        if (material.Surface is not null)
-            DescribeSurface(program, renderer, material, material.Surface);
+        return material.Surface is null ? 1 : DescribeSurface(program, renderer, material, material.Surface, 1);
     }
 
-    private void DescribeSurface(
+    /// <param name="layer">Which layer it is in a program that lays surfaces over paint; none for the paint.</param>
+    /// <returns>The first texture unit left free.</returns>
+    private int DescribeSurface(
         ShaderProgram program,
         MeshRenderer? renderer,
         Material material,
-        SurfaceShader surface
+        SurfaceShader surface,
+        int unit,
+        int? layer = null
     )
     {
         foreach (string name in surface.VectorNames)
-            program.Set(name, renderer.VectorFor(material, name));
-        int unit = 1;
+            program.Set(NameIn(name, layer), renderer.VectorFor(material, name));
         foreach (string name in surface.PictureNames)
         {
             device.Textures.Bind(renderer.PictureFor(material, name), unit);
-            program.Set(name, unit++);
+            program.Set(NameIn(name, layer), unit++);
         }
+        return unit;
+    }
+
+    private string NameIn(string name, int? layer)
+    {
+        if (layer is not { } i)
+            return name;
+        if (!_layerNames.TryGetValue((name, i), out string? named))
+            _layerNames[(name, i)] = named = ToyPrograms.LayerName(name, i);
+        return named;
     }
 
     private void DescribeView(ShaderProgram program)
