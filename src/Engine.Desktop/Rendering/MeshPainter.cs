@@ -9,17 +9,14 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
     private const int MostProbes = 8;
 
     private static readonly Mesh s_nothing = new([default], [0, 0, 0], "");
-    private static readonly string[] s_layerColours = ["layerColour0", "layerColour1"];
-    private static readonly string[] s_layerPaints = ["layerPaint0", "layerPaint1"];
-    private static readonly string[] s_layerCoverings = ["layerCovering0", "layerCovering1"];
 
     private readonly ToyPrograms _programs = new(device);
     private readonly HashSet<ShaderProgram> _toldOfView = [];
     private readonly HashSet<MeshRenderer> _layered = [];
-    private readonly Material[] _layers = new Material[ToyPrograms.MostLayers];
-    private readonly Material[] _reaching = new Material[ToyPrograms.MostLayers];
+
+    // For each mesh, the program that lays the overlay over it, or none if it does not reach it.
     private readonly List<ShaderProgram?> _programsOfMeshes = [];
-    private readonly Dictionary<(string, int), string> _layerNames = [];
+    private readonly Dictionary<string, string> _layerNames = [];
     private View _view;
 
     public void Begin(in View view)
@@ -50,41 +47,42 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
     }
 
     /// <summary>
-    /// Draws a wholly solid renderer with the overlays that show laid over each mesh that they reach, in one draw,
-    /// instead of shading those pixels once more for each overlay among the see-through things.
+    /// Draws a wholly solid renderer with the one overlay that shows laid over each mesh that it reaches, in the same
+    /// draw, instead of shading those pixels once more among the see-through things.
     /// </summary>
     /// <returns>Whether it did; if not, nothing has been drawn.</returns>
     private bool DrawLayered(MeshRenderer renderer)
     {
-        int showing = 0;
+        Material? layer = null;
         foreach (var overlay in renderer.Overlays)
         {
             if (renderer.Tint.A * overlay.Colour.A <= 0)
                 continue;
-            if (showing == _layers.Length || overlay.Picture is not null)
+            if (layer is not null || overlay.Picture is not null)
                 return false;
-            _layers[showing++] = overlay;
+            layer = overlay;
         }
+        if (layer is null)
+            return false;
         _programsOfMeshes.Clear();
         for (int i = 0; i < renderer.Meshes.Count; i++)
         {
             var material = renderer.Materials[i];
             if (!renderer.IsSolid(i))
                 return false;
-            int count = LayersOver(renderer, i, showing);
-            if (count == 0)
-            {
+            if (!renderer.Reaches(layer, i))
                 _programsOfMeshes.Add(null);
-                continue;
-            }
-            for (int layer = 0; layer < count; layer++)
-                if (_reaching[layer].Unlit != material.Unlit || _reaching[layer].Inflate != material.Inflate)
-                    return false;
-            if (_programs.For(material, _reaching.AsSpan(0, count)) is not { } program)
+            else if (
+                layer.Unlit == material.Unlit
+                && layer.Inflate == material.Inflate
+                && _programs.For(material, layer) is { } program
+            )
+                _programsOfMeshes.Add(program);
+            else
                 return false;
-            _programsOfMeshes.Add(program);
         }
 
+        var tinted = Colour.FromVector(renderer.Tint.Vector * layer.Colour.Vector);
         for (int i = 0; i < renderer.Meshes.Count; i++)
         {
             var material = renderer.Materials[i];
@@ -93,20 +91,13 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
                 Draw(renderer, renderer.Meshes[i], material, MeshPass.Solid);
                 continue;
             }
-            int count = LayersOver(renderer, i, showing);
             int unit = Prepare(renderer, material, program);
-            for (int layer = 0; layer < count; layer++)
-            {
-                var overlay = _reaching[layer];
-                var tinted = Colour.FromVector(renderer.Tint.Vector * overlay.Colour.Vector);
-                var paint = Colour.FromVector(renderer.Tint.Vector * material.Colour.Vector).Linear();
-                var linear = tinted.Linear();
-                program.Set(s_layerColours[layer], new Vector4(linear, tinted.A));
-                program.Set(s_layerPaints[layer], new Vector4(Ratio(linear, paint), 0));
-                program.Set(s_layerCoverings[layer], overlay.Additive ? 0f : 1f);
-                if (overlay.Surface is not null)
-                    unit = DescribeSurface(program, renderer, overlay, overlay.Surface, unit, layer);
-            }
+            var paint = Colour.FromVector(renderer.Tint.Vector * material.Colour.Vector).Linear();
+            program.Set("layerColour", new Vector4(tinted.Linear(), tinted.A));
+            program.Set("layerPaint", new Vector4(Ratio(tinted.Linear(), paint), 0));
+            program.Set("layerCovering", layer.Additive ? 0f : 1f);
+            if (layer.Surface is not null)
+                DescribeSurface(program, renderer, layer, layer.Surface, unit, inLayer: true);
             device.Meshes.Draw(
                 renderer.Meshes[i],
                 renderer.Transform.LocalToWorld,
@@ -116,16 +107,6 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         }
         _layered.Add(renderer);
         return true;
-    }
-
-    /// <summary>Puts into <see cref="_reaching"/> the first <paramref name="showing"/> layers that reach the mesh.</summary>
-    private int LayersOver(MeshRenderer renderer, int mesh, int showing)
-    {
-        int count = 0;
-        for (int layer = 0; layer < showing; layer++)
-            if (renderer.Reaches(_layers[layer], mesh))
-                _reaching[count++] = _layers[layer];
-        return count;
     }
 
     private static Vector3 Ratio(Vector3 of, Vector3 to) =>
@@ -168,16 +149,15 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         device.Gl.Disable(EnableCap.StencilTest);
     }
 
-    /// <summary>As <see cref="Rehearse"/>, for solid paint with overlays laid over it in the same draw.</summary>
-    public void RehearseLayered(Material material, Material[] layers)
+    /// <summary>As <see cref="Rehearse"/>, for solid paint with an overlay laid over it in the same draw.</summary>
+    public void RehearseLayered(Material material, Material layer)
     {
-        if (_programs.For(material, layers) is not { } program)
+        if (_programs.For(material, layer) is not { } program)
             return;
         SetStateFor(MeshPass.Solid);
         int unit = Prepare(null, material, program);
-        for (int layer = 0; layer < layers.Length; layer++)
-            if (layers[layer].Surface is { } surface)
-                unit = DescribeSurface(program, null, layers[layer], surface, unit, layer);
+        if (layer.Surface is not null)
+            DescribeSurface(program, null, layer, layer.Surface, unit, inLayer: true);
         device.Meshes.Draw(s_nothing, Matrix4x4.Identity, _view.WorldToClip, bothSides: true);
         device.Gl.Disable(EnableCap.StencilTest);
     }
@@ -250,7 +230,7 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         return material.Surface is null ? 1 : DescribeSurface(program, renderer, material, material.Surface, 1);
     }
 
-    /// <param name="layer">Which layer it is in a program that lays surfaces over paint; none for the paint.</param>
+    /// <param name="inLayer">Whether it is the layer of a program that lays it over paint.</param>
     /// <returns>The first texture unit left free.</returns>
     private int DescribeSurface(
         ShaderProgram program,
@@ -258,25 +238,25 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         Material material,
         SurfaceShader surface,
         int unit,
-        int? layer = null
+        bool inLayer = false
     )
     {
         foreach (string name in surface.VectorNames)
-            program.Set(NameIn(name, layer), renderer.VectorFor(material, name));
+            program.Set(NameIn(name, inLayer), renderer.VectorFor(material, name));
         foreach (string name in surface.PictureNames)
         {
             device.Textures.Bind(renderer.PictureFor(material, name), unit);
-            program.Set(NameIn(name, layer), unit++);
+            program.Set(NameIn(name, inLayer), unit++);
         }
         return unit;
     }
 
-    private string NameIn(string name, int? layer)
+    private string NameIn(string name, bool inLayer)
     {
-        if (layer is not { } i)
+        if (!inLayer)
             return name;
-        if (!_layerNames.TryGetValue((name, i), out string? named))
-            _layerNames[(name, i)] = named = ToyPrograms.LayerName(name, i);
+        if (!_layerNames.TryGetValue(name, out string? named))
+            _layerNames[name] = named = ToyPrograms.LayerName(name);
         return named;
     }
 

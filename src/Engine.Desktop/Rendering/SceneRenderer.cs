@@ -136,14 +136,10 @@ internal sealed class SceneRenderer
                         p.Meshes.Rehearse(material, MeshPass.Still)
                     );
             }
-            foreach (var (material, layers) in LayeredMaterials())
-            {
-                object key = (
-                    KeyOf(material, MeshPass.Solid),
-                    string.Join("\n", layers.Select(layer => KeyOf(layer, null)))
+            foreach (var (material, layer) in LayeredMaterials())
+                RehearseForScene(camera, view, (KeyOf(material, MeshPass.Solid), KeyOf(layer, null)), p =>
+                    p.Meshes.RehearseLayered(material, layer)
                 );
-                RehearseForScene(camera, view, key, p => p.Meshes.RehearseLayered(material, layers));
-            }
         }
         foreach (var paint in World.Current.Enabled<PaintLayer>())
         {
@@ -212,36 +208,21 @@ internal sealed class SceneRenderer
     }
 
     /// <summary>
-    /// The paint of every model that can be painted, though it be put away for now, with each choice of the overlays
-    /// that may be laid over it in its own draw.
+    /// The paint of every model that can be painted, though it be put away for now, with each of the overlays that
+    /// may be laid over it in its own draw.
     /// </summary>
-    private static IEnumerable<(Material, Material[])> LayeredMaterials()
-    {
-        var seen = new HashSet<(Material, string)>();
-        foreach (
-            var surface in World.Current.Scenes.AllObjects.SelectMany(member =>
-                member.Components.OfType<PaintableSurface>()
+    private static IEnumerable<(Material, Material)> LayeredMaterials() =>
+        World
+            .Current.Scenes.AllObjects.SelectMany(member => member.Components.OfType<PaintableSurface>())
+            .Where(surface => surface.Model.Exists())
+            .SelectMany(surface =>
+                surface
+                    .Model.GetAllInChildren<MeshRenderer>()
+                    .SelectMany(renderer => renderer.Materials)
+                    .Where(material => material is { Transparent: false, Additive: false })
+                    .SelectMany(material => surface.Overlays.Select(overlay => (material, overlay)))
             )
-        )
-        {
-            if (surface.Overlays.Count == 0 || !surface.Model.Exists())
-                continue;
-            var choices = Enumerable
-                .Range(1, (1 << surface.Overlays.Count) - 1)
-                .Select(bits => surface.Overlays.Where((_, i) => (bits >> i & 1) != 0).ToArray())
-                .Where(chosen => chosen.Length <= ToyPrograms.MostLayers)
-                .ToList();
-            foreach (var renderer in surface.Model.GetAllInChildren<MeshRenderer>())
-            foreach (
-                var material in renderer.Materials.Where(material =>
-                    material is { Transparent: false, Additive: false }
-                )
-            )
-            foreach (var chosen in choices)
-                if (seen.Add((material, string.Join(",", chosen.Select(layer => layer.Key)))))
-                    yield return (material, chosen);
-        }
-    }
+            .Distinct();
 
     private static Picture Changing(int width, int height)
     {

@@ -14,9 +14,6 @@ internal enum MeshPass
 /// <summary>The variants of the toy shader, each compiled when it is first needed.</summary>
 internal sealed class ToyPrograms(GraphicsDevice device)
 {
-    /// <summary>The most see-through layers that one draw lays over solid paint.</summary>
-    public const int MostLayers = 2;
-
     // By source, so that a surface shader that is unloaded and loaded again is not compiled twice.
     private readonly Dictionary<string, Variants> _bySource = [];
     private readonly Dictionary<SurfaceShader, Variants> _bySurface = [];
@@ -32,43 +29,32 @@ internal sealed class ToyPrograms(GraphicsDevice device)
     }
 
     /// <summary>
-    /// Solid paint with see-through layers laid over it in the same draw, each as the layer's own material would be
-    /// blended over it; none if the surfaces cannot share a program, so that the layers are drawn on their own.
+    /// Solid paint with a see-through layer laid over it in the same draw, as the layer's own material would be
+    /// blended over it; none if the two surfaces cannot share a program, so that the layer is drawn on its own.
     /// </summary>
-    public ShaderProgram? For(Material material, ReadOnlySpan<Material> layers)
+    public ShaderProgram? For(Material material, Material layer)
     {
         var variants = material.Surface is null ? _plain : VariantsOf(material.Surface);
-        var key = new Layered(
-            material.Picture is not null,
-            LayerOf(layers, 0),
-            layers.Length > 1 ? LayerOf(layers, 1) : null
-        );
+        var key = (material.Picture is not null, layer.Surface?.Source ?? "");
         if (!variants.Layered.TryGetValue(key, out var program))
-            variants.Layered[key] = program = CompileLayered(material.Surface, key.HasPicture, layers);
+            variants.Layered[key] = program = CompileLayered(material.Surface, key.Item1, layer.Surface);
         return program;
     }
 
-    private string LayerOf(ReadOnlySpan<Material> layers, int i) => layers[i].Surface?.Source ?? "";
-
-    private ShaderProgram? CompileLayered(SurfaceShader? surface, bool hasPicture, ReadOnlySpan<Material> layers)
+    private ShaderProgram? CompileLayered(SurfaceShader? surface, bool hasPicture, SurfaceShader? layer)
     {
         string defines =
-            $"#define SOLID\n#define LAYERS {layers.Length}\n#define MAPPED\n"
+            "#define SOLID\n#define LAYER\n#define MAPPED\n"
             + (hasPicture ? "#define PICTURE\n" : "")
             + (surface is not null ? "#define SURFACE\n" : "");
-        var appendix = new StringBuilder(surface?.Source ?? "");
-        for (int i = 0; i < layers.Length; i++)
-        {
-            // Each layer's names are its own, so that two surfaces may share a program.
-            var layer = layers[i].Surface;
-            string[] names = ["surface", "colour", .. layer?.VectorNames ?? [], .. layer?.PictureNames ?? []];
-            appendix.Append('\n');
-            foreach (string name in names)
-                appendix.Append($"#define {name} {LayerName(name, i)}\n");
-            appendix.Append(layer?.Source ?? "void surface(inout Surface s) {}").Append('\n');
-            foreach (string name in names)
-                appendix.Append($"#undef {name}\n");
-        }
+        // The layer's names are its own, so that it may share a program with the paint's surface.
+        string[] names = ["surface", "colour", .. layer?.VectorNames ?? [], .. layer?.PictureNames ?? []];
+        var appendix = new StringBuilder(surface?.Source ?? "").Append('\n');
+        foreach (string name in names)
+            appendix.Append($"#define {name} {LayerName(name)}\n");
+        appendix.Append(layer?.Source ?? "void surface(inout Surface s) {}").Append('\n');
+        foreach (string name in names)
+            appendix.Append($"#undef {name}\n");
         try
         {
             var program = new ShaderProgram(device, "Toy.vert", "Toy.frag", defines, appendix.ToString());
@@ -78,18 +64,18 @@ internal sealed class ToyPrograms(GraphicsDevice device)
         catch (InvalidDataException mistake)
         {
             if (!device.WarmsOnly)
-                Log.Info($"[Renderer] Layers are drawn on their own over this surface: {mistake.Message}");
+                Log.Info($"[Renderer] An overlay is drawn on its own over this surface: {mistake.Message}");
             return null;
         }
     }
 
     /// <summary>What a layer's uniform is called in a program that lays it over paint.</summary>
-    public static string LayerName(string name, int layer) =>
+    public static string LayerName(string name) =>
         name switch
         {
-            "surface" => $"layerSurface{layer}",
-            "colour" => $"layerColour{layer}",
-            _ => $"{name}_{layer}",
+            "surface" => "layerSurface",
+            "colour" => "layerColour",
+            _ => "layer_" + name,
         };
 
     private Variants VariantsOf(SurfaceShader surface)
@@ -132,9 +118,7 @@ internal sealed class ToyPrograms(GraphicsDevice device)
 
     private sealed class Variants : Dictionary<(MeshPass, bool), ShaderProgram>
     {
-        public Dictionary<Layered, ShaderProgram?> Layered { get; } = [];
+        /// <summary>With a layer, by whether the paint has a picture and by the layer's surface.</summary>
+        public Dictionary<(bool, string), ShaderProgram?> Layered { get; } = [];
     }
-
-    /// <summary>A program with layers, by whether the paint has a picture and by the layers' surfaces.</summary>
-    private readonly record struct Layered(bool HasPicture, string First, string? Second);
 }

@@ -4,8 +4,8 @@
 //   MAPPED   has either of those
 //   BLENDED  is see-through
 //   STILL    leaves the live shadows for later, and notes in alpha how much sun they can take away
-//   LAYERS   is solid, with one or two see-through layers laid over it, each its own surface shader (layerSurface0
-//            and 1), tint (layerColour0 and 1, whose alpha fades it) and share of the paint's colour (layerPaint0 and 1)
+//   LAYER    is solid, with a see-through layer laid over it: its own surface shader (layerSurface), tint
+//            (layerColour, whose alpha fades it) and share of the paint's colour (layerPaint)
 #include "Shadows.glsl"
 
 in vec4 paintGloss, normalSun, ambientGlow, worldOpen;
@@ -30,13 +30,10 @@ uniform sampler2D picture;
 void surface(inout Surface s);
 #endif
 
-#ifdef LAYERS
-uniform vec4 layerColour0, layerPaint0, layerColour1, layerPaint1;
-uniform float layerCovering0, layerCovering1;
-void layerSurface0(inout Surface s);
-#if LAYERS > 1
-void layerSurface1(inout Surface s);
-#endif
+#ifdef LAYER
+uniform vec4 layerColour, layerPaint;
+uniform float layerCovering;
+void layerSurface(inout Surface s);
 #endif
 
 // The paint as it comes from the mesh, before any picture or surface shader.
@@ -97,15 +94,15 @@ vec3 light(Surface s, float shadow, out float sunShare)
     return sqrt(max(mix(lit - over + over / (1.0 + over * 4.0), s.albedo, s.glow), 0.0));
 }
 
-#ifdef LAYERS
-// A layer over what is below it, as blending it in a draw of its own would, clamped as the target is. It takes the
+#ifdef LAYER
+// The layer over what is below it, as blending it in a draw of its own would, clamped as the target is. It takes the
 // live shadow sampled for the paint below.
-vec3 layOver(vec3 below, Surface s, float unshaded, vec4 tint, float covering)
+vec3 layOver(vec3 below, Surface s, float unshaded)
 {
     float shadow = unshaded * s.shade, sunShare;
     vec3 shown = darken(light(s, shadow, sunShare), shadow * sunShare);
-    float alpha = clamp(s.alpha * tint.a, 0.0, 1.0);
-    return clamp(min(shown, 1.0) * alpha + below * (1.0 - covering * alpha), 0.0, 1.0);
+    float alpha = clamp(s.alpha * layerColour.a, 0.0, 1.0);
+    return clamp(min(shown, 1.0) * alpha + below * (1.0 - layerCovering * alpha), 0.0, 1.0);
 }
 #endif
 
@@ -126,18 +123,11 @@ void main()
     shown = darken(shown, shadow * sunShare);
 #ifdef BLENDED
     result = vec4(min(shown, 1.0), covering) * clamp(s.alpha * colour.a, 0.0, 1.0);
-#elif defined(LAYERS)
+#elif defined(LAYER)
     Surface layer = bareSurface();
-    layer.albedo *= layerPaint0.rgb;
-    layerSurface0(layer);
-    shown = layOver(clamp(shown, 0.0, 1.0), layer, unshaded, layerColour0, layerCovering0);
-#if LAYERS > 1
-    layer = bareSurface();
-    layer.albedo *= layerPaint1.rgb;
-    layerSurface1(layer);
-    shown = layOver(shown, layer, unshaded, layerColour1, layerCovering1);
-#endif
-    result = vec4(shown, 1.0);
+    layer.albedo *= layerPaint.rgb;
+    layerSurface(layer);
+    result = vec4(layOver(clamp(shown, 0.0, 1.0), layer, unshaded), 1.0);
 #else
     result = vec4(shown, 1.0);
 #endif
