@@ -19,6 +19,10 @@ internal static class Appearance
     public static IReadOnlyList<Mesh> MeshesUnder(this MeshRenderer renderer, Material overlay) =>
         renderer.OverlayMeshes?.GetValueOrDefault(overlay) ?? renderer.Meshes;
 
+    /// <summary>Whether an overlay can show anywhere on one of the meshes.</summary>
+    public static bool Reaches(this MeshRenderer renderer, Material overlay, int mesh) =>
+        renderer.OverlayMeshes?.GetValueOrDefault(overlay) is not { } reached || reached[mesh].Indices.Length > 0;
+
     /// <summary>A number that changes whenever the renderer's solid meshes may have moved or may look different.</summary>
     public static int Fingerprint(this MeshRenderer renderer)
     {

@@ -12,12 +12,18 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
 
     private readonly ToyPrograms _programs = new(device);
     private readonly HashSet<ShaderProgram> _toldOfView = [];
+    private readonly HashSet<MeshRenderer> _layered = [];
+
+    // For each mesh, the program that lays the overlay over it, or none if it does not reach it.
+    private readonly List<ShaderProgram?> _programsOfMeshes = [];
+    private readonly Dictionary<string, string> _layerNames = [];
     private View _view;
 
     public void Begin(in View view)
     {
         _view = view;
         _toldOfView.Clear();
+        _layered.Clear();
     }
 
     /// <summary>Draws their solid meshes, and notes in the stencil which highlighter each pixel belongs to.</summary>
@@ -31,6 +37,8 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
             if (!frustum.Touches(renderer.Bounds))
                 continue;
             device.Gl.StencilFunc(StencilFunction.Always, (halos?.StencilOf(renderer) ?? 0) | marks, 0xFF);
+            if (pass == MeshPass.Solid && renderer.Overlays.Count > 0 && DrawLayered(renderer))
+                continue;
             for (int i = 0; i < renderer.Meshes.Count; i++)
                 if (renderer.IsSolid(i))
                     Draw(renderer, renderer.Meshes[i], renderer.Materials[i], pass);
@@ -38,13 +46,79 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         device.Gl.Disable(EnableCap.StencilTest);
     }
 
+    /// <summary>
+    /// Draws a wholly solid renderer with the one overlay that shows laid over each mesh that it reaches, in the same
+    /// draw, instead of shading those pixels once more among the see-through things.
+    /// </summary>
+    /// <returns>Whether it did; if not, nothing has been drawn.</returns>
+    private bool DrawLayered(MeshRenderer renderer)
+    {
+        Material? layer = null;
+        foreach (var overlay in renderer.Overlays)
+        {
+            if (renderer.Tint.A * overlay.Colour.A <= 0)
+                continue;
+            if (layer is not null || overlay.Picture is not null)
+                return false;
+            layer = overlay;
+        }
+        if (layer is null)
+            return false;
+        _programsOfMeshes.Clear();
+        for (int i = 0; i < renderer.Meshes.Count; i++)
+        {
+            var material = renderer.Materials[i];
+            if (!renderer.IsSolid(i))
+                return false;
+            if (!renderer.Reaches(layer, i))
+                _programsOfMeshes.Add(null);
+            else if (
+                layer.Unlit == material.Unlit
+                && layer.Inflate == material.Inflate
+                && _programs.For(material, layer) is { } program
+            )
+                _programsOfMeshes.Add(program);
+            else
+                return false;
+        }
+
+        var tinted = Colour.FromVector(renderer.Tint.Vector * layer.Colour.Vector);
+        for (int i = 0; i < renderer.Meshes.Count; i++)
+        {
+            var material = renderer.Materials[i];
+            if (_programsOfMeshes[i] is not { } program)
+            {
+                Draw(renderer, renderer.Meshes[i], material, MeshPass.Solid);
+                continue;
+            }
+            int unit = Prepare(renderer, material, program);
+            var paint = Colour.FromVector(renderer.Tint.Vector * material.Colour.Vector).Linear();
+            program.Set("layerColour", new Vector4(tinted.Linear(), tinted.A));
+            program.Set("layerPaint", new Vector4(Ratio(tinted.Linear(), paint), 0));
+            program.Set("layerCovering", layer.Additive ? 0f : 1f);
+            if (layer.Surface is not null)
+                DescribeSurface(program, renderer, layer, layer.Surface, unit, inLayer: true);
+            device.Meshes.Draw(
+                renderer.Meshes[i],
+                renderer.Transform.LocalToWorld,
+                _view.WorldToClip,
+                material.DoubleSided
+            );
+        }
+        _layered.Add(renderer);
+        return true;
+    }
+
+    private static Vector3 Ratio(Vector3 of, Vector3 to) =>
+        new(to.X > 0 ? of.X / to.X : 0, to.Y > 0 ? of.Y / to.Y : 0, to.Z > 0 ? of.Z / to.Z : 0);
+
     public void DrawSeeThrough(MeshRenderer renderer)
     {
         HideInsidesOfFading(renderer);
         for (int i = 0; i < renderer.Meshes.Count; i++)
             if (!renderer.IsSolid(i))
                 Draw(renderer, renderer.Meshes[i], renderer.Materials[i], MeshPass.Blended);
-        if (renderer.Overlays.Count > 0)
+        if (renderer.Overlays.Count > 0 && !_layered.Contains(renderer))
             DrawOverlays(renderer);
     }
 
@@ -57,7 +131,8 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         {
             var meshes = renderer.MeshesUnder(overlay);
             for (int i = 0; i < meshes.Count; i++)
-                Draw(renderer, meshes[i], overlay, MeshPass.Blended);
+                if (meshes[i].Indices.Length > 0)
+                    Draw(renderer, meshes[i], overlay, MeshPass.Blended);
         }
         device.Gl.Disable(EnableCap.PolygonOffsetFill);
     }
@@ -70,6 +145,19 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
     {
         SetStateFor(pass);
         Prepare(null, material, pass);
+        device.Meshes.Draw(s_nothing, Matrix4x4.Identity, _view.WorldToClip, bothSides: true);
+        device.Gl.Disable(EnableCap.StencilTest);
+    }
+
+    /// <summary>As <see cref="Rehearse"/>, for solid paint with an overlay laid over it in the same draw.</summary>
+    public void RehearseLayered(Material material, Material layer)
+    {
+        if (_programs.For(material, layer) is not { } program)
+            return;
+        SetStateFor(MeshPass.Solid);
+        int unit = Prepare(null, material, program);
+        if (layer.Surface is not null)
+            DescribeSurface(program, null, layer, layer.Surface, unit, inLayer: true);
         device.Meshes.Draw(s_nothing, Matrix4x4.Identity, _view.WorldToClip, bothSides: true);
         device.Gl.Disable(EnableCap.StencilTest);
     }
@@ -120,10 +208,13 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
     }
 
     /// <param name="renderer">None for a rehearsal, which draws nothing anywhere.</param>
-    private void Prepare(MeshRenderer? renderer, Material material, MeshPass pass)
+    private void Prepare(MeshRenderer? renderer, Material material, MeshPass pass) =>
+        Prepare(renderer, material, _programs.For(material, pass));
+
+    /// <returns>The first texture unit left free.</returns>
+    private int Prepare(MeshRenderer? renderer, Material material, ShaderProgram program)
     {
         var colour = Colour.FromVector((renderer?.Tint ?? Colour.White).Vector * material.Colour.Vector);
-        var program = _programs.For(material, pass);
         program.Use();
         if (_toldOfView.Add(program))
             DescribeView(program);
@@ -136,25 +227,37 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         program.Set("covering", material.Additive ? 0f : 1f);
         if (material.Picture is not null)
             device.Textures.Bind(material.Picture);
-        if (material.Surface is not null)
-            DescribeSurface(program, renderer, material, material.Surface);
+        return material.Surface is null ? 1 : DescribeSurface(program, renderer, material, material.Surface, 1);
     }
 
-    private void DescribeSurface(
+    /// <param name="inLayer">Whether it is the layer of a program that lays it over paint.</param>
+    /// <returns>The first texture unit left free.</returns>
+    private int DescribeSurface(
         ShaderProgram program,
         MeshRenderer? renderer,
         Material material,
-        SurfaceShader surface
+        SurfaceShader surface,
+        int unit,
+        bool inLayer = false
     )
     {
         foreach (string name in surface.VectorNames)
-            program.Set(name, renderer.VectorFor(material, name));
-        int unit = 1;
+            program.Set(NameIn(name, inLayer), renderer.VectorFor(material, name));
         foreach (string name in surface.PictureNames)
         {
             device.Textures.Bind(renderer.PictureFor(material, name), unit);
-            program.Set(name, unit++);
+            program.Set(NameIn(name, inLayer), unit++);
         }
+        return unit;
+    }
+
+    private string NameIn(string name, bool inLayer)
+    {
+        if (!inLayer)
+            return name;
+        if (!_layerNames.TryGetValue(name, out string? named))
+            _layerNames[name] = named = ToyPrograms.LayerName(name);
+        return named;
     }
 
     private void DescribeView(ShaderProgram program)

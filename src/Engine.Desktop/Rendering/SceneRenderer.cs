@@ -136,6 +136,10 @@ internal sealed class SceneRenderer
                         p.Meshes.Rehearse(material, MeshPass.Still)
                     );
             }
+            foreach (var (material, layer) in LayeredMaterials())
+                RehearseForScene(camera, view, (KeyOf(material, MeshPass.Solid), KeyOf(layer, null)), p =>
+                    p.Meshes.RehearseLayered(material, layer)
+                );
         }
         foreach (var paint in World.Current.Enabled<PaintLayer>())
         {
@@ -202,6 +206,23 @@ internal sealed class SceneRenderer
         }
         return all;
     }
+
+    /// <summary>
+    /// The paint of every model that can be painted, though it be put away for now, with each of the overlays that
+    /// may be laid over it in its own draw.
+    /// </summary>
+    private static IEnumerable<(Material, Material)> LayeredMaterials() =>
+        World
+            .Current.Scenes.AllObjects.SelectMany(member => member.Components.OfType<PaintableSurface>())
+            .Where(surface => surface.Model.Exists())
+            .SelectMany(surface =>
+                surface
+                    .Model.GetAllInChildren<MeshRenderer>()
+                    .SelectMany(renderer => renderer.Materials)
+                    .Where(material => material is { Transparent: false, Additive: false })
+                    .SelectMany(material => surface.Overlays.Select(overlay => (material, overlay)))
+            )
+            .Distinct();
 
     private static Picture Changing(int width, int height)
     {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Engine.Desktop;
 
 internal enum MeshPass
@@ -25,6 +27,56 @@ internal sealed class ToyPrograms(GraphicsDevice device)
             variants[(pass, hasPicture)] = program = Compile(material.Surface, pass, hasPicture);
         return program;
     }
+
+    /// <summary>
+    /// Solid paint with a see-through layer laid over it in the same draw, as the layer's own material would be
+    /// blended over it; none if the two surfaces cannot share a program, so that the layer is drawn on its own.
+    /// </summary>
+    public ShaderProgram? For(Material material, Material layer)
+    {
+        var variants = material.Surface is null ? _plain : VariantsOf(material.Surface);
+        var key = (material.Picture is not null, layer.Surface?.Source ?? "");
+        if (!variants.Layered.TryGetValue(key, out var program))
+            variants.Layered[key] = program = CompileLayered(material.Surface, key.Item1, layer.Surface);
+        return program;
+    }
+
+    private ShaderProgram? CompileLayered(SurfaceShader? surface, bool hasPicture, SurfaceShader? layer)
+    {
+        string defines =
+            "#define SOLID\n#define LAYER\n#define MAPPED\n"
+            + (hasPicture ? "#define PICTURE\n" : "")
+            + (surface is not null ? "#define SURFACE\n" : "");
+        // The layer's names are its own, so that it may share a program with the paint's surface.
+        string[] names = ["surface", "colour", .. layer?.VectorNames ?? [], .. layer?.PictureNames ?? []];
+        var appendix = new StringBuilder(surface?.Source ?? "").Append('\n');
+        foreach (string name in names)
+            appendix.Append($"#define {name} {LayerName(name)}\n");
+        appendix.Append(layer?.Source ?? "void surface(inout Surface s) {}").Append('\n');
+        foreach (string name in names)
+            appendix.Append($"#undef {name}\n");
+        try
+        {
+            var program = new ShaderProgram(device, "Toy.vert", "Toy.frag", defines, appendix.ToString());
+            program.Use();
+            return program;
+        }
+        catch (InvalidDataException mistake)
+        {
+            if (!device.WarmsOnly)
+                Log.Info($"[Renderer] An overlay is drawn on its own over this surface: {mistake.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>What a layer's uniform is called in a program that lays it over paint.</summary>
+    public static string LayerName(string name) =>
+        name switch
+        {
+            "surface" => "layerSurface",
+            "colour" => "layerColour",
+            _ => "layer_" + name,
+        };
 
     private Variants VariantsOf(SurfaceShader surface)
     {
@@ -64,5 +116,9 @@ internal sealed class ToyPrograms(GraphicsDevice device)
         }
     }
 
-    private sealed class Variants : Dictionary<(MeshPass, bool), ShaderProgram>;
+    private sealed class Variants : Dictionary<(MeshPass, bool), ShaderProgram>
+    {
+        /// <summary>With a layer, by whether the paint has a picture and by the layer's surface.</summary>
+        public Dictionary<(bool, string), ShaderProgram?> Layered { get; } = [];
+    }
 }

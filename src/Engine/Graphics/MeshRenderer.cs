@@ -32,8 +32,8 @@ public sealed class MeshRenderer : Renderer
     public List<Material> Overlays { get; set; } = [];
 
     /// <summary>
-    /// For an overlay that can show on only some of the triangles, the meshes that hold those, drawn in place of
-    /// <see cref="Meshes"/>. Each overlay that has none here is drawn over all of them.
+    /// For an overlay that can show on only some of the triangles, the meshes that hold those, one for each of
+    /// <see cref="Meshes"/> and empty where it shows on none. Each overlay that has none here is drawn over all of them.
     /// </summary>
     public Dictionary<Material, IReadOnlyList<Mesh>>? OverlayMeshes { get; set; }
 

@@ -228,8 +228,11 @@ public sealed class WashingTests : IDisposable
         {
             var origin = part.Values.VectorOrNone("origin")!.Value;
             var spared = part.Values.VectorOrNone("spared") ?? default;
-            var reached = part.OverlayMeshes![mud].SelectMany(Triangles).ToHashSet();
-            foreach (var triangle in part.Meshes.SelectMany(Triangles))
+            // One for each mesh, since the mud is laid over each in that mesh's own draw.
+            var under = part.OverlayMeshes![mud];
+            Assert.Equal(part.Meshes.Count, under.Count);
+            foreach (var (mesh, reached) in part.Meshes.Zip(under.Select(m => Triangles(m).ToHashSet())))
+            foreach (var triangle in Triangles(mesh))
             {
                 all++;
                 if (reached.Contains(triangle))

@@ -4,6 +4,8 @@
 //   MAPPED   has either of those
 //   BLENDED  is see-through
 //   STILL    leaves the live shadows for later, and notes in alpha how much sun they can take away
+//   LAYER    is solid, with a see-through layer laid over it: its own surface shader (layerSurface), tint
+//            (layerColour, whose alpha fades it) and share of the paint's colour (layerPaint)
 #include "Shadows.glsl"
 
 in vec4 paintGloss, normalSun, ambientGlow, worldOpen;
@@ -28,7 +30,14 @@ uniform sampler2D picture;
 void surface(inout Surface s);
 #endif
 
-Surface describeSurface()
+#ifdef LAYER
+uniform vec4 layerColour, layerPaint;
+uniform float layerCovering;
+void layerSurface(inout Surface s);
+#endif
+
+// The paint as it comes from the mesh, before any picture or surface shader.
+Surface bareSurface()
 {
     Surface s = Surface(
         vec2(0.0), vec3(0.0), worldOpen.xyz, normalize(normalSun.xyz), paintGloss.rgb,
@@ -37,6 +46,12 @@ Surface describeSurface()
     s.uv = uv;
     s.position = meshPosition;
 #endif
+    return s;
+}
+
+Surface describeSurface()
+{
+    Surface s = bareSurface();
 #ifdef PICTURE
     vec4 texel = texture(picture, uv);
     vec3 ink = texel.rgb / max(texel.a, 0.004);
@@ -53,19 +68,14 @@ Surface describeSurface()
     return s;
 }
 
-void main()
+// Lit under the sun and the sky; sunShare is how much of it the live shadow can take away.
+vec3 light(Surface s, float shadow, out float sunShare)
 {
     const vec3 RIM = vec3(1.0, 0.96, 0.90);
     const float WRAP = 0.25;
 
-    Surface s = describeSurface();
     vec3 toEye = normalize(eye - s.world);
     float open = worldOpen.w, sun = normalSun.w;
-#ifdef STILL
-    float shadow = 0.0;
-#else
-    float shadow = liveShadow(s.world + s.normal * 0.07) * s.shade;
-#endif
 
     float diffuse = max((dot(s.normal, toSun) + WRAP) / (1.0 + WRAP), 0.0) * sun;
     vec3 lit = s.albedo * (ambientGlow.rgb + sunColour * diffuse * (0.6 + 0.4 * open));
@@ -80,15 +90,44 @@ void main()
 
     // Highlights roll off instead of clipping; what glows keeps its exact colour.
     vec3 over = max(lit - 0.85, 0.0);
-    vec3 shown = sqrt(max(mix(lit - over + over / (1.0 + over * 4.0), s.albedo, s.glow), 0.0));
+    sunShare = diffuse * (1.0 - s.glow) * s.shade;
+    return sqrt(max(mix(lit - over + over / (1.0 + over * 4.0), s.albedo, s.glow), 0.0));
+}
 
-    float sunShare = diffuse * (1.0 - s.glow) * s.shade;
+#ifdef LAYER
+// The layer over what is below it, as blending it in a draw of its own would, clamped as the target is. It takes the
+// live shadow sampled for the paint below.
+vec3 layOver(vec3 below, Surface s, float unshaded)
+{
+    float shadow = unshaded * s.shade, sunShare;
+    vec3 shown = darken(light(s, shadow, sunShare), shadow * sunShare);
+    float alpha = clamp(s.alpha * layerColour.a, 0.0, 1.0);
+    return clamp(min(shown, 1.0) * alpha + below * (1.0 - layerCovering * alpha), 0.0, 1.0);
+}
+#endif
+
+void main()
+{
+    Surface s = describeSurface();
+#ifdef STILL
+    float shadow = 0.0;
+#else
+    float unshaded = liveShadow(s.world + s.normal * 0.07);
+    float shadow = unshaded * s.shade;
+#endif
+    float sunShare;
+    vec3 shown = light(s, shadow, sunShare);
 #ifdef STILL
     result = vec4(shown, sunShare);
 #else
     shown = darken(shown, shadow * sunShare);
 #ifdef BLENDED
     result = vec4(min(shown, 1.0), covering) * clamp(s.alpha * colour.a, 0.0, 1.0);
+#elif defined(LAYER)
+    Surface layer = bareSurface();
+    layer.albedo *= layerPaint.rgb;
+    layerSurface(layer);
+    result = vec4(layOver(clamp(shown, 0.0, 1.0), layer, unshaded), 1.0);
 #else
     result = vec4(shown, 1.0);
 #endif

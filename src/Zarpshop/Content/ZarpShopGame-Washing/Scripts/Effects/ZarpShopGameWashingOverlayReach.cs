@@ -21,6 +21,9 @@ public static class ZarpShopGameWashingOverlayReach
     // Room for the device's rounding.
     private const float Slack = 0.02f;
 
+    // Where an overlay shows on none of a mesh.
+    private static readonly Mesh s_none = new([], [], "");
+
     /// <summary>Gives each part of the surface's model the meshes that the mud can cover.</summary>
     public static void FitMud(PaintableSurface surface, Material mud)
     {
@@ -51,8 +54,7 @@ public static class ZarpShopGameWashingOverlayReach
         {
             var reached = new List<Mesh>();
             foreach (var mesh in renderer.Meshes)
-                if (Keep(mesh, corners => mayShow(renderer, corners)) is { } part)
-                    reached.Add(part);
+                reached.Add(Keep(mesh, corners => mayShow(renderer, corners)) ?? s_none);
             (renderer.OverlayMeshes ??= [])[overlay] = reached;
         }
     }

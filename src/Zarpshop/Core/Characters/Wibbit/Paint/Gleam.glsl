@@ -5,9 +5,8 @@ void surface(inout Surface s)
 {
     vec3 p = s.position + origin.xyz;
     float along = fract((p.y * 0.8 - p.z * 0.5 - p.x * 0.7 + s.normal.y * 0.45) / 5.5 - time * 0.6) * 5.5;
-    float bands = 2.0 - smoothstep(0.24, 0.36, abs(along - 4.0)) - smoothstep(0.05, 0.11, abs(along - 3.4));
-    if (bands <= 0.0)
-        discard;
+    // Clear between the bands, but not discarded: it may be laid over the paint in the same draw.
+    float bands = max(2.0 - smoothstep(0.24, 0.36, abs(along - 4.0)) - smoothstep(0.05, 0.11, abs(along - 3.4)), 0.0);
     s.albedo = PAINT(255, 250, 232);
     s.glow = 1.0;
     s.shade = 0.0;

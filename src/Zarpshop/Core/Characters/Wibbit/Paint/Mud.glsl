@@ -18,9 +18,8 @@ void surface(inout Surface s)
     float height = 0.035 * smoothstep(0.0, 0.6, depth) + 0.06 * mud.g;
     vec3 alongX = dFdx(s.world), alongY = dFdy(s.world);
     vec3 slope = dFdx(height) * alongX / dot(alongX, alongX) + dFdy(height) * alongY / dot(alongY, alongY);
+    // Where there is none it is clear, but not discarded: it may be laid over the paint in the same draw.
     float cover = clamp(depth / (fwidth(depth) + 1e-4), 0.0, 1.0);
-    if (cover <= 0.0)
-        discard;
 
     s.normal = normalize(s.normal - slope);
     s.albedo = mix(PAINT(96, 58, 38), PAINT(146, 96, 56), smoothstep(0.05, 0.8, depth));
