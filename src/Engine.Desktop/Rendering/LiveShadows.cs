@@ -48,7 +48,6 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
     private Patch _spoilt;
     private Matrix4x4 _worldToMap = Matrix4x4.Identity;
     private float _depthRange;
-    private float _floor;
 
     /// <summary>Where the shadows of all the casters may fall.</summary>
     public ShadowReach Reach { get; } = new();
@@ -59,7 +58,10 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
     /// <summary>Where the shadows of the resting casters may fall.</summary>
     public ShadowReach RestingReach { get; } = new();
 
-    /// <summary>Changes whenever the resting casters' map is drawn again, or where their shadows may fall.</summary>
+    /// <summary>
+    /// Changes whenever the resting casters' map is drawn again. Where their shadows may fall follows the floor, but
+    /// not on anything that rests, which is all above the floor that they were followed to.
+    /// </summary>
     public int RestingVersion { get; private set; }
 
     /// <param name="floor">The height of the lowest thing in view, where shadows end.</param>
@@ -68,8 +70,6 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
         Reach.Clear();
         MovingReach.Clear();
         RestingReach.Clear();
-        if (floor != _floor)
-            (_floor, RestingVersion) = (floor, RestingVersion + 1);
         FindCasters(view, floor);
         if (_casters.Count > 0)
             DrawMap(view.ToSun);
@@ -114,9 +114,9 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
         }
         _rest.Sort(_casters);
         foreach (var caster in _rest.Resting)
-            Follow(caster, view, floor, Reach, RestingReach);
+            Follow(caster, view, frustum, floor, Reach, RestingReach);
         foreach (var caster in _rest.Moving)
-            Follow(caster, view, floor, Reach, MovingReach);
+            Follow(caster, view, frustum, floor, Reach, MovingReach);
     }
 
     /// <returns>The caster's box, grown by the blur, and how far its shadow goes from the top of it.</returns>
@@ -130,6 +130,7 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
     private static void Follow(
         MeshRenderer caster,
         in View view,
+        in Frustum frustum,
         float floor,
         ShadowReach reach,
         ShadowReach? also = null
@@ -142,6 +143,8 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
         for (int i = 0; i < steps; i++)
         {
             var part = Swept(box with { Centre = box.Centre + step * i }, step, floor);
+            if (!frustum.Touches(part))
+                continue;
             reach.Include(part, view);
             also?.Include(part, view);
         }
