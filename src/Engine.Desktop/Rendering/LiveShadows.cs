@@ -189,7 +189,7 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
             _lastResting.AddRange(_rest.Resting);
             if (_steadyFrames >= SteadyFrames)
             {
-                Keep(targets, worldToClip);
+                Keep(targets, worldToClip, toLight, texel);
                 kept = true;
             }
         }
@@ -227,14 +227,12 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
         targets.Drawn.Bind();
         device.Clear(Vector4.Zero);
         device.SetDepth(Depth.TestAndWrite);
-        var all = default(Patch);
+        _patches.Clear();
         foreach (var caster in _casters)
         {
             DrawCaster(caster, worldToClip);
-            all = all.Including(FootprintOf(caster, toLight, texel));
+            AddPatch(FootprintOf(caster, toLight, texel));
         }
-        _patches.Clear();
-        _patches.Add(all);
         Blur(targets.Drawn, targets.HalfBlurred, _map, _patches);
     }
 
@@ -262,7 +260,7 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
     }
 
     /// <summary>Draws and blurs the resting casters alone, and starts the frame's maps from them.</summary>
-    private void Keep(Targets targets, in Matrix4x4 worldToClip)
+    private void Keep(Targets targets, in Matrix4x4 worldToClip, in Matrix4x4 toLight, float texel)
     {
         (_keptFits, _spoilt) = (true, default);
         RestingVersion++;
@@ -276,10 +274,12 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
         {
             targets.Resting.Bind();
             device.SetDepth(Depth.TestAndWrite);
-            foreach (var caster in _kept)
-                DrawCaster(caster, worldToClip);
             _patches.Clear();
-            _patches.Add(new Patch(0, 0, mapSize, mapSize));
+            foreach (var caster in _kept)
+            {
+                DrawCaster(caster, worldToClip);
+                AddPatch(FootprintOf(caster, toLight, texel));
+            }
             Blur(targets.Resting, targets.HalfBlurred, targets.RestingBlurred, _patches);
         }
         targets.Resting.CopyTo(targets.Drawn, ColourAndDepth, _map.Viewport);
