@@ -57,6 +57,15 @@ internal sealed unsafe class RenderTarget : IDisposable
         _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, all, BlitFramebufferFilter.Nearest);
     }
 
+    /// <summary>Copies what is asked for within a rectangle to a target of the same size and kind, which is left bound.</summary>
+    public void CopyTo(RenderTarget other, ClearBufferMask what, Viewport pixels)
+    {
+        other.Bind();
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _framebuffer);
+        var (x, y, right, top) = (pixels.X, pixels.Y, pixels.X + pixels.Width, pixels.Y + pixels.Height);
+        _gl.BlitFramebuffer(x, y, right, top, x, y, right, top, what, BlitFramebufferFilter.Nearest);
+    }
+
     public void Dispose()
     {
         _gl.DeleteFramebuffer(_framebuffer);

@@ -14,7 +14,7 @@ internal sealed class ShadowReach
 
     public void Include(in Bounds shadowed, in View view)
     {
-        var area = view.AreaOf(shadowed).Clipped;
+        var area = view.AreaBeyondNearOf(shadowed).Clipped;
         if (area.IsEmpty)
             return;
         float distance = view.DistancesOf(shadowed).Far;

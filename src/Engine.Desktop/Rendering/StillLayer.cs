@@ -15,16 +15,23 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
 
     private const int Bands = 20;
 
+    // How many frames the layer and the resting casters' shadows must keep before those shadows are laid into it.
+    private const int SteadyFrames = 4;
+
     private readonly Stillness _stillness = new(halos);
     private readonly ShaderProgram _shade = new(device, "Quad.vert", "StillShadows.frag");
     private readonly ShaderProgram _shrink = new(device, "Rectangle.vert", "Copy.frag");
     private readonly QuadBatch _tiles = new(device);
     private RenderTarget _layer = new(device, 1, 1);
     private RenderTarget _band = new(device, 1, 1);
+    private RenderTarget _shaded = new(device, 1, 1);
     private View _view;
     private View _lastView;
     private Area _rough = Area.None;
     private bool _shown;
+    private bool _baked;
+    private int _steady;
+    private int _bakedVersion;
 
     /// <summary>Whether <paramref name="view"/> differs from the last one drawn, so that the layer is of no use to it.</summary>
     public bool Moves(in View view) => view != _lastView;
@@ -51,12 +58,29 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
         if (Resize(scene) || view != _view)
             spoilt = Area.Whole;
         _view = view;
+        bool repainted = true;
         if (!spoilt.Clipped.IsEmpty)
             Repaint(spoilt.Clipped.OnPixels(_layer.Viewport.Size));
         else if (!_rough.IsEmpty)
             RefineBand();
+        else
+            repainted = false;
+        if (repainted || shadows.RestingVersion != _bakedVersion)
+            (_baked, _steady, _bakedVersion) = (false, 0, shadows.RestingVersion);
+        else
+            _steady++;
 
-        _layer.CopyTo(scene);
+        if (_baked)
+        {
+            _layer.CopyTo(scene, ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, scene.Viewport);
+            _shaded.CopyTo(scene, ClearBufferMask.ColorBufferBit, scene.Viewport);
+        }
+        else
+        {
+            _layer.CopyTo(scene);
+            if (_steady >= SteadyFrames)
+                Bake(scene);
+        }
         return _stillness.Moving;
     }
 
@@ -66,8 +90,26 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
     /// </summary>
     public void LayShadows()
     {
-        if (!_shown)
-            return;
+        if (_shown)
+            Shade(_baked ? shadows.MovingReach : shadows.Reach);
+    }
+
+    /// <summary>
+    /// Lays the resting casters' shadows into a copy of the layer's colours, so that in every frame after this only
+    /// the moving casters' reach is shaded.
+    /// </summary>
+    private void Bake(RenderTarget scene)
+    {
+        shadows.BindRestingMap();
+        Shade(shadows.RestingReach);
+        shadows.BindMap();
+        scene.CopyTo(_shaded, ClearBufferMask.ColorBufferBit, scene.Viewport);
+        scene.Bind();
+        _baked = true;
+    }
+
+    private void Shade(ShadowReach reach)
+    {
         // Only what is nearer than the far end of the shadows is worth shading.
         device.SetBlend(Blend.None);
         device.SetDepth(Depth.Test);
@@ -83,7 +125,7 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
         _shade.Set("toClip", Matrix4x4.Identity);
         _shade.Set("pixelToWorld", _view.PixelToWorld(_layer.Viewport.Size));
         shadows.Describe(_shade);
-        shadows.Reach.AddQuads(_tiles, _view);
+        reach.AddQuads(_tiles, _view);
         _tiles.Flush();
         device.Gl.DepthFunc(DepthFunction.Lequal);
         device.Gl.Disable(EnableCap.StencilTest);
@@ -95,7 +137,9 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
             return false;
         _layer.Dispose();
         _band.Dispose();
+        _shaded.Dispose();
         _layer = new RenderTarget(device, scene.Width, scene.Height, withDepth: true);
+        _shaded = new RenderTarget(device, scene.Width, scene.Height);
         _band = new RenderTarget(device, scene.Width * 2, (scene.Height / Bands + 1) * 2, withDepth: true);
         return true;
     }

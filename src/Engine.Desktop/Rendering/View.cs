@@ -64,6 +64,44 @@ internal readonly record struct View(
         return clip.W > 0 ? Math.Clamp(clip.Z / clip.W, -1, 1) : -1;
     }
 
+    /// <summary>
+    /// The part of the picture that the box may cover beyond the near plane, where anything is drawn: tighter than
+    /// <see cref="AreaOf"/> for a box that reaches behind the eye.
+    /// </summary>
+    public Area AreaBeyondNearOf(in Bounds box)
+    {
+        Span<Vector4> corners = stackalloc Vector4[8];
+        var area = Area.None;
+        for (int i = 0; i < 8; i++)
+        {
+            var side = new Vector3(i & 1, (i >> 1) & 1, i >> 2) * 2 - Vector3.One;
+            corners[i] = Vector4.Transform(box.Centre + box.Extents * side, WorldToClip);
+            if (corners[i].Z + corners[i].W >= 0)
+                area = area.Including(OnScreen(corners[i]));
+        }
+        // Where the box's edges pass through the near plane.
+        for (int i = 0; i < 8; i++)
+        {
+            for (int axis = 1; axis < 8; axis <<= 1)
+            {
+                if ((i & axis) != 0)
+                    continue;
+                var (from, to) = (corners[i], corners[i | axis]);
+                float a = from.Z + from.W,
+                    b = to.Z + to.W;
+                if (a >= 0 != b >= 0)
+                    area = area.Including(OnScreen(Vector4.Lerp(from, to, a / (a - b))));
+            }
+        }
+        return area;
+    }
+
+    private static Area OnScreen(Vector4 clip)
+    {
+        var point = clip.AsVector2() / clip.W * 0.5f + new Vector2(0.5f);
+        return new Area(point, point);
+    }
+
     /// <summary>The part of the picture that the box may cover.</summary>
     public Area AreaOf(in Bounds box)
     {
