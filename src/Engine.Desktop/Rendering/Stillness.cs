@@ -3,11 +3,6 @@ namespace Engine.Desktop;
 /// <summary>Watches the solid renderers from frame to frame, and tells those that have come to rest from the others.</summary>
 internal sealed class Stillness(Halos halos)
 {
-    // Each time a resting renderer stirs, it has to be still for longer before it is trusted again.
-    private const int FirstPatience = 8;
-    private const int Distrust = 4;
-    private const int MostPatience = 2000;
-
     private readonly Dictionary<MeshRenderer, Watch> _watches = [];
     private long _frame;
 
@@ -24,7 +19,7 @@ internal sealed class Stillness(Halos halos)
         foreach (var renderer in solid)
         {
             var watch = Observe(renderer);
-            bool rests = watch.StillFrames >= watch.Patience;
+            bool rests = watch.HasSettled;
             int stencil = halos.StencilOf(renderer);
             if (rests && !watch.Rests)
                 watch.Place = renderer.Bounds;
@@ -54,30 +49,13 @@ internal sealed class Stillness(Halos halos)
     {
         if (!_watches.TryGetValue(renderer, out var watch))
             _watches[renderer] = watch = new Watch();
-        int fingerprint = renderer.Fingerprint();
-        if (fingerprint == watch.Fingerprint)
-            watch.StillFrames++;
-        else
-            watch.Stir();
-        (watch.Fingerprint, watch.LastSeen) = (fingerprint, _frame);
+        watch.See(renderer.Fingerprint(), _frame);
         return watch;
     }
 
-    private sealed class Watch
+    private sealed class Watch : RestWatch
     {
-        public int Fingerprint { get; set; }
         public int Stencil { get; set; }
-        public int StillFrames { get; set; }
-        public int Patience { get; private set; } = FirstPatience;
-        public long LastSeen { get; set; }
-        public bool Rests { get; set; }
         public Bounds Place { get; set; }
-
-        public void Stir()
-        {
-            StillFrames = 0;
-            if (Rests)
-                Patience = Math.Min(Patience * Distrust, MostPatience);
-        }
     }
 }
