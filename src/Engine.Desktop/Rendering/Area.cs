@@ -32,4 +32,7 @@ internal readonly record struct Area(Vector2 Min, Vector2 Max)
     /// <summary>Where this lies when the whole picture is squeezed into the frame.</summary>
     public Area Within(Area frame) =>
         new(Vector2.Lerp(frame.Min, frame.Max, Min), Vector2.Lerp(frame.Min, frame.Max, Max));
+
+    // Written out, since the one a record is given would print the clipped area's clipped area, and on without end.
+    public override string ToString() => $"{Min} to {Max}";
 }
