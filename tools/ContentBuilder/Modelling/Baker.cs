@@ -46,6 +46,8 @@ public sealed class Baker
         // Only now, so that the light along the ground is healed as before.
         if (recipe.DropsUnderground)
             Remesher.DropUnderground(shape);
+        if (shape.Sights.Count > 0)
+            Remesher.DropUnseen(shape);
         return baker._light;
     }
 

@@ -9,13 +9,14 @@ internal sealed class RayTracer
     private readonly Node[] _nodes;
     private int _nodeCount;
 
-    public RayTracer(Shape shape, IEnumerable<Triangle> triangles)
+    /// <param name="glowBlocks">Lets what glows block the ray too, as it does the eye.</param>
+    public RayTracer(Shape shape, IEnumerable<Triangle> triangles, bool glowBlocks = false)
     {
         _faces =
         [
             .. triangles
                 .Select(t => (A: shape.Corners[t.A], B: shape.Corners[t.B].Position, C: shape.Corners[t.C].Position))
-                .Where(t => t.A.Coat.Glow < Baker.CastsNoShadow)
+                .Where(t => glowBlocks || t.A.Coat.Glow < Baker.CastsNoShadow)
                 .Select(t => new Face(t.A.Position, t.B - t.A.Position, t.C - t.A.Position, t.A.LinearColour)),
         ];
         _nodes = new Node[_faces.Length * 2];

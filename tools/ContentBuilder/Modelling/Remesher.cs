@@ -103,6 +103,82 @@ internal static class Remesher
         }
     }
 
+    /// <summary>
+    /// Drops the triangles of the still parts that no eye along the shape's <see cref="Shape.Sights"/> can see: those
+    /// that face away from every eye, and those that the still parts hide from each. The still parts are what lies
+    /// outside any part and the parts straight under it that are not free; the others may move, so they keep all of
+    /// theirs and hide nothing. A margin of two triangles stays round whatever is seen, so that no sliver between the
+    /// points tried opens.
+    /// </summary>
+    public static void DropUnseen(Shape shape)
+    {
+        const float Spacing = .25f;
+        const float Lift = .01f;
+        const int Margin = 2;
+        var eyes = shape.Sights.SelectMany(path => Along(path)).ToArray();
+        var still = shape.Triangles.Where(t => IsStill(shape.PartOf(t))).ToArray();
+        var tracer = new RayTracer(shape, still, glowBlocks: true);
+        bool[] seen = [.. shape.Triangles.AsParallel().AsOrdered().Select(IsSeen)];
+
+        for (int ring = 0; ring < Margin; ring++)
+        {
+            var near = shape
+                .Triangles.Where((_, i) => seen[i])
+                .SelectMany(t => new[] { t.A, t.B, t.C })
+                .Select(corner => shape.Corners[corner].Position)
+                .ToHashSet();
+            for (int i = 0; i < seen.Length; i++)
+                seen[i] |= Enumerable
+                    .Range(0, 3)
+                    .Any(k => near.Contains(shape.Corners[shape.Triangles[i][k]].Position));
+        }
+        shape.Triangles = [.. shape.Triangles.Where((_, i) => seen[i])];
+
+        bool IsStill(ShapePart part) => part.Parent is null || (part.Parent.Parent is null && !part.IsFree);
+
+        IEnumerable<Vector3> Along(Vector3[] path)
+        {
+            yield return path[0];
+            for (int i = 1; i < path.Length; i++)
+            {
+                int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(path[i - 1], path[i]) / Spacing));
+                for (int step = 1; step <= steps; step++)
+                    yield return Vector3.Lerp(path[i - 1], path[i], step / (float)steps);
+            }
+        }
+
+        bool IsSeen(Triangle triangle)
+        {
+            var first = shape.Corners[triangle.A];
+            // A material may show both sides.
+            if (!IsStill(first.Coat.Part) || first.Coat.Material != "")
+                return true;
+            var a = first.Position;
+            var (toB, toC) = (shape.Corners[triangle.B].Position - a, shape.Corners[triangle.C].Position - a);
+            var outwards = Vector3.Normalize(Vector3.Cross(toB, toC));
+            if (!float.IsFinite(outwards.X))
+                return true;
+            float longest = MathF.Max(toB.Length(), MathF.Max(toC.Length(), (toC - toB).Length()));
+            int cuts = Math.Max(1, (int)MathF.Ceiling(longest / Spacing));
+            for (int i = 0; i <= cuts; i++)
+            for (int j = 0; i + j <= cuts; j++)
+            {
+                var point = a + (toB * i + toC * j) / cuts + outwards * Lift;
+                foreach (var eye in eyes)
+                {
+                    var sight = eye - point;
+                    float distance = sight.Length();
+                    if (
+                        Vector3.Dot(sight, outwards) > 0
+                        && tracer.Trace(point, sight / distance, distance, true) is null
+                    )
+                        return true;
+                }
+            }
+            return false;
+        }
+    }
+
     /// <summary>Drops triangles inside other solids of their own part. Other parts may move away, so they hide nothing.</summary>
     /// <param name="mayBeBuried">Spares the test for corners that are known to be in the open.</param>
     public static void DropBuried(Shape shape, Func<int, bool> mayBeBuried)

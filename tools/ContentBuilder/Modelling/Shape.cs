@@ -28,6 +28,16 @@ public sealed class Shape
     /// <summary>Parents come before their children. The first holds what was added outside any part.</summary>
     public List<ShapePart> Parts { get; }
 
+    /// <summary>The paths along which the set is seen, each a line through its points; none for anywhere.</summary>
+    public List<Vector3[]> Sights { get; } = [];
+
+    /// <summary>
+    /// Tells the baking that the set is only ever seen from somewhere on this line, so that what its still parts hide
+    /// from all of it can be left out. The points are in the shape's space, where the game's x is negated. Every
+    /// camera that shows the set must be on some such line, or it may see through where something was left out.
+    /// </summary>
+    public void SeenAlong(params Vector3[] path) => Sights.Add(path);
+
     /// <summary>Scales, turns about Z, X and Y (in degrees, in that order), then moves.</summary>
     public Scope At(
         float x,

@@ -8,6 +8,7 @@ public sealed class ShapePart(string name, ShapePart? parent, Matrix4x4 frame, b
     public ShapePart? Parent => parent;
     public Matrix4x4 Frame => frame;
     public bool CastsShadow => castsShadow;
+    public bool IsFree => isFree;
     public string Path => parent is null ? name : $"{parent.Path}/{name}";
 
     /// <summary>The parts of one group shade one another when the light is baked.</summary>

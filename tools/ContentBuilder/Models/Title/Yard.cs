@@ -19,6 +19,11 @@ public static class Yard
     )]
     public static void Build(Shape shape)
     {
+        // The title's camera comes down from the sky, goes in at the doors and comes back out; the grown-ups' stands
+        // a little aside.
+        shape.SeenAlong(V(0, 10.5f, 9.5f), V(0, 4.2f, 17.5f), V(0, 3.1f, 8));
+        shape.SeenAlong(V(0, 3.1f, 9), V(0, 4.2f, 17.5f));
+        shape.SeenAlong(V(2.3f, 4.2f, 19.5f));
         using (shape.At(0, 0, WallZ))
         using (shape.Part("Workshop"))
             WorkshopFront.Build(shape);
