@@ -110,8 +110,11 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
     /// Whether a live shadow may fall anywhere in the box in this frame. Where none may, the map holds nothing, and the
     /// toy shader need not look.
     /// </summary>
-    public bool MayFallIn(in Bounds box)
+    public bool MayFallIn(Bounds box)
     {
+        // The sweeps are grown by the blur for the texels that a fit around few casters has, but a larger fit's
+        // texels carry the blur further.
+        box = box with { Extents = box.Extents + new Vector3(_fit.Texel * BlurFringe) };
         foreach (var (all, first, count) in _sweepsOfCasters)
         {
             if (!Overlap(all, box))
