@@ -41,6 +41,10 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
     private readonly List<MeshRenderer> _kept = [];
     private readonly List<MeshRenderer> _lastResting = [];
     private readonly List<Patch> _patches = [];
+
+    // Where each caster's shadow may fall in view, box by box, and all of those boxes together.
+    private readonly List<Bounds> _sweeps = [];
+    private readonly List<(Bounds All, int First, int Count)> _sweepsOfCasters = [];
     private Targets? _targets;
     private Fit _fit;
     private bool _keptFits;
@@ -70,6 +74,8 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
         Reach.Clear();
         MovingReach.Clear();
         RestingReach.Clear();
+        _sweeps.Clear();
+        _sweepsOfCasters.Clear();
         FindCasters(view, floor);
         if (_casters.Count > 0)
             DrawMap(view.ToSun);
@@ -100,6 +106,32 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
         program.Set("shadowDepthRange", _depthRange);
     }
 
+    /// <summary>
+    /// Whether a live shadow may fall anywhere in the box in this frame. Where none may, the map holds nothing, and the
+    /// toy shader need not look.
+    /// </summary>
+    public bool MayFallIn(Bounds box)
+    {
+        // The sweeps are grown by the blur for the texels that a fit around few casters has, but a larger fit's
+        // texels carry the blur further.
+        box = box with { Extents = box.Extents + new Vector3(_fit.Texel * BlurFringe) };
+        foreach (var (all, first, count) in _sweepsOfCasters)
+        {
+            if (!Overlap(all, box))
+                continue;
+            for (int i = first; i < first + count; i++)
+                if (Overlap(_sweeps[i], box))
+                    return true;
+        }
+        return false;
+    }
+
+    private static bool Overlap(in Bounds one, in Bounds other)
+    {
+        var apart = Vector3.Abs(one.Centre - other.Centre) - one.Extents - other.Extents;
+        return apart.X <= 0 && apart.Y <= 0 && apart.Z <= 0;
+    }
+
     private void FindCasters(in View view, float floor)
     {
         var frustum = new Frustum(view.WorldToClip);
@@ -119,6 +151,25 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
             Follow(caster, view, frustum, floor, Reach, MovingReach);
     }
 
+    private void Follow(
+        MeshRenderer caster,
+        in View view,
+        in Frustum frustum,
+        float floor,
+        ShadowReach reach,
+        ShadowReach also
+    )
+    {
+        int first = _sweeps.Count;
+        Follow(caster, view, frustum, floor, _sweeps, reach, also);
+        if (_sweeps.Count == first)
+            return;
+        var all = _sweeps[first];
+        for (int i = first + 1; i < _sweeps.Count; i++)
+            all = all.Including(_sweeps[i]);
+        _sweepsOfCasters.Add((all, first, _sweeps.Count - first));
+    }
+
     /// <returns>The caster's box, grown by the blur, and how far its shadow goes from the top of it.</returns>
     private static (Bounds Box, float Length) ShadowOf(MeshRenderer caster, in View view, float floor)
     {
@@ -132,6 +183,7 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
         in View view,
         in Frustum frustum,
         float floor,
+        List<Bounds> sweeps,
         ShadowReach reach,
         ShadowReach? also = null
     )
@@ -145,6 +197,7 @@ internal sealed class LiveShadows(GraphicsDevice device, int mapSize)
             var part = Swept(box with { Centre = box.Centre + step * i }, step, floor);
             if (!frustum.Touches(part))
                 continue;
+            sweeps.Add(part);
             reach.Include(part, view);
             also?.Include(part, view);
         }

@@ -109,6 +109,9 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
         return true;
     }
 
+    /// <summary>Where the toy shader looks for the live shadow of a box's surfaces, a little off them.</summary>
+    private static Bounds Reached(in Bounds box) => box with { Extents = box.Extents + new Vector3(0.1f) };
+
     private static Vector3 Ratio(Vector3 of, Vector3 to) =>
         new(to.X > 0 ? of.X / to.X : 0, to.Y > 0 ? of.Y / to.Y : 0, to.Z > 0 ? of.Z / to.Z : 0);
 
@@ -203,6 +206,9 @@ internal sealed class MeshPainter(GraphicsDevice device, LiveShadows shadows, Ha
     {
         if (renderer.Tint.A * material.Colour.A <= 0)
             return;
+        // Plain paint only, so that a program more is compiled for each kind of picture and not for each surface.
+        if (pass == MeshPass.Solid && material.Surface is null && !shadows.MayFallIn(Reached(renderer.Bounds)))
+            pass = MeshPass.Unshadowed;
         Prepare(renderer, material, pass);
         device.Meshes.Draw(mesh, renderer.Transform.LocalToWorld, _view.WorldToClip, material.DoubleSided);
     }

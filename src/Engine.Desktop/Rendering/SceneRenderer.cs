@@ -131,6 +131,10 @@ internal sealed class SceneRenderer
                 bool seeThrough = material.Transparent || material.Additive;
                 var pass = seeThrough ? MeshPass.Blended : MeshPass.Solid;
                 RehearseForScene(camera, view, KeyOf(material, pass), p => p.Meshes.Rehearse(material, pass));
+                if (!seeThrough && material.Surface is null)
+                    RehearseForScene(camera, view, KeyOf(material, MeshPass.Unshadowed), p =>
+                        p.Meshes.Rehearse(material, MeshPass.Unshadowed)
+                    );
                 if (_still is not null && !seeThrough && material.Surface?.MayChange != true)
                     RehearseForScene(camera, view, KeyOf(material, MeshPass.Still), p =>
                         p.Meshes.Rehearse(material, MeshPass.Still)

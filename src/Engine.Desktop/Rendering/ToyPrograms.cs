@@ -8,6 +8,9 @@ internal enum MeshPass
 
     /// <summary>Solid, into the layer of things that stand still.</summary>
     Still,
+
+    /// <summary>Solid, where no live shadow can fall, so that the shadow map is not read.</summary>
+    Unshadowed,
     Blended,
 }
 

@@ -4,6 +4,7 @@
 //   MAPPED   has either of those
 //   BLENDED  is see-through
 //   STILL    leaves the live shadows for later, and notes in alpha how much sun they can take away
+//   UNSHADOWED is solid where no live shadow can fall, which it does not look for
 //   LAYER    is solid, with a see-through layer laid over it: its own surface shader (layerSurface), tint
 //            (layerColour, whose alpha fades it) and share of the paint's colour (layerPaint)
 #include "Shadows.glsl"
@@ -110,6 +111,8 @@ void main()
 {
     Surface s = describeSurface();
 #ifdef STILL
+    float shadow = 0.0;
+#elif defined(UNSHADOWED)
     float shadow = 0.0;
 #else
     float unshaded = liveShadow(s.world + s.normal * 0.07);
