@@ -15,9 +15,6 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
 
     private const int Bands = 20;
 
-    private const ClearBufferMask Everything =
-        ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
-
     // How many frames the layer and the resting casters' shadows must keep before those shadows are laid into it.
     private const int SteadyFrames = 4;
 
@@ -61,16 +58,15 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
         if (Resize(scene) || view != _view)
             spoilt = Area.Whole;
         _view = view;
-        Viewport? painted = null;
+        bool repainted = true;
         if (!spoilt.Clipped.IsEmpty)
-            painted = Repaint(spoilt.Clipped.OnPixels(_layer.Viewport.Size));
+            Repaint(spoilt.Clipped.OnPixels(_layer.Viewport.Size));
         else if (!_rough.IsEmpty)
-            painted = RefineBand();
-        bool repainted = painted is not null;
-        if (shadows.RestingVersion != _bakedVersion || (repainted && !_baked))
+            RefineBand();
+        else
+            repainted = false;
+        if (repainted || shadows.RestingVersion != _bakedVersion)
             (_baked, _steady, _bakedVersion) = (false, 0, shadows.RestingVersion);
-        else if (painted is { } part)
-            Rebake(part, scene);
         else
             _steady++;
 
@@ -112,22 +108,6 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
         _baked = true;
     }
 
-    /// <summary>
-    /// Lays the resting casters' shadows into the shaded copy again where the layer has just been painted, so that a
-    /// small thing that stirs or comes to rest does not cost the copy.
-    /// </summary>
-    private void Rebake(Viewport part, RenderTarget scene)
-    {
-        _layer.CopyTo(scene, Everything, part);
-        device.Gl.Enable(EnableCap.ScissorTest);
-        device.Gl.Scissor(part.X, part.Y, (uint)part.Width, (uint)part.Height);
-        shadows.BindRestingMap();
-        Shade(shadows.RestingReach);
-        shadows.BindMap();
-        device.Gl.Disable(EnableCap.ScissorTest);
-        scene.CopyTo(_shaded, ClearBufferMask.ColorBufferBit, part);
-    }
-
     private void Shade(ShadowReach reach)
     {
         // Only what is nearer than the far end of the shadows is worth shading.
@@ -164,17 +144,13 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
         return true;
     }
 
-    /// <returns>The pixels of the layer that were painted.</returns>
-    private Viewport Repaint(Area area)
+    private void Repaint(Area area)
     {
-        var pixels = area.Of(_layer.Viewport);
-        Paint(area, pixels);
+        Paint(area, area.Of(_layer.Viewport));
         _rough = _rough.Including(area);
-        return pixels;
     }
 
-    /// <returns>The pixels of the layer that were painted.</returns>
-    private Viewport RefineBand()
+    private void RefineBand()
     {
         float bottom = Math.Max(_rough.Min.Y, _rough.Max.Y - _band.Height / 2f / _layer.Height);
         var area = _rough with { Min = _rough.Min with { Y = bottom } };
@@ -190,7 +166,6 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
         _shrink.Use();
         _shrink.Set("uvArea", new Area(Vector2.Zero, large.Size / _band.Viewport.Size).Corners);
         device.DrawRectangle();
-        return pixels;
     }
 
     private void Paint(Area area, Viewport pixels)
