@@ -20,9 +20,12 @@ internal class RestWatch
     /// <summary>Whether it has been still for long enough to be trusted.</summary>
     public bool HasSettled => _stillFrames >= _patience;
 
-    public void See(int fingerprint, long frame)
+    /// <param name="restless">Whether it is known to change again soon, whatever its fingerprint says.</param>
+    public void See(int fingerprint, long frame, bool restless = false)
     {
-        if (fingerprint == _fingerprint)
+        if (restless)
+            _stillFrames = 0;
+        else if (fingerprint == _fingerprint)
             _stillFrames++;
         else
             Stir();

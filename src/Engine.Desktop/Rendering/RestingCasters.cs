@@ -4,6 +4,7 @@ namespace Engine.Desktop;
 internal sealed class RestingCasters
 {
     private readonly Dictionary<MeshRenderer, RestWatch> _watches = [];
+    private readonly Loops _loops = new();
     private long _frame;
 
     public List<MeshRenderer> Resting { get; } = [];
@@ -19,7 +20,11 @@ internal sealed class RestingCasters
             if (!_watches.TryGetValue(caster, out var watch))
                 _watches[caster] = watch = new RestWatch();
             // The map holds only where a caster's shadow meshes are.
-            watch.See(HashCode.Combine(caster.Transform.LocalToWorld, caster.ShadowMeshes), _frame);
+            watch.See(
+                HashCode.Combine(caster.Transform.LocalToWorld, caster.ShadowMeshes),
+                _frame,
+                _loops.KeepChanging(caster, placeOnly: true)
+            );
             watch.Rests = watch.HasSettled;
             (watch.Rests ? Resting : Moving).Add(caster);
         }

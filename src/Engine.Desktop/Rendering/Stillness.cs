@@ -4,6 +4,7 @@ namespace Engine.Desktop;
 internal sealed class Stillness(Halos halos)
 {
     private readonly Dictionary<MeshRenderer, Watch> _watches = [];
+    private readonly Loops _loops = new();
     private long _frame;
 
     public List<MeshRenderer> Resting { get; } = [];
@@ -49,7 +50,7 @@ internal sealed class Stillness(Halos halos)
     {
         if (!_watches.TryGetValue(renderer, out var watch))
             _watches[renderer] = watch = new Watch();
-        watch.See(renderer.Fingerprint(), _frame);
+        watch.See(renderer.Fingerprint(), _frame, _loops.KeepChanging(renderer));
         return watch;
     }
 

@@ -29,6 +29,10 @@ public sealed class Timeline : AnimatedComponent
     public ResponseEvent Finished { get; private set; } = new();
 
     public bool IsPlaying { get; private set; }
+
+    /// <summary>The components whose properties its tracks change, such as transforms, once it has begun to play.</summary>
+    public ReadOnlySpan<Component> Changed => _bound is null ? default : _bound.Changed;
+
     public float Position { get; private set; }
 
     /// <summary>Starts from the beginning, and shows the first frame at once.</summary>

@@ -31,7 +31,10 @@ public sealed class Tracks : IReadable<Tracks>
 /// <summary>Tracks joined to the objects that they move.</summary>
 internal sealed class BoundTracks((Track Track, AnimatedValue Value)[] pairs)
 {
-    public IEnumerable<SceneObject> Objects => pairs.Select(pair => pair.Value.Target.SceneObject).Distinct();
+    public IEnumerable<SceneObject> Objects => Changed.Select(target => target.SceneObject).Distinct();
+
+    /// <summary>The components whose properties the tracks change.</summary>
+    public Component[] Changed { get; } = [.. pairs.Select(pair => pair.Value.Target).Distinct()];
 
     public void Blend(float time, float weight)
     {

@@ -82,4 +82,28 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal(3, Height);
         Assert.Equal(["Body.a", "Body.b", "Body.end"], _world.Messages.Skip(3));
     }
+
+    [Fact]
+    public void ATimelineTellsWhatItChangesOnceItPlays()
+    {
+        _world.Open(
+            """
+            - name: Lights
+              components:
+                - Timeline:
+                    Loop: true
+                    Tracks: { "Chain:MeshRenderer.Tint": { 0: "#FFFFFF", 1: "#D8C4C0 Step" }, Star.turn.z: { 0: -7, 1: 7 } }
+              children: [{ name: Chain, components: [MeshRenderer] }, { name: Star }]
+            """
+        );
+        var timeline = _world.Get<Timeline>("Lights");
+        Assert.True(timeline.Changed.IsEmpty);
+
+        timeline.Play();
+
+        Assert.Equal(
+            [_world.Get<MeshRenderer>("Chain"), _world.Find("Star").Transform],
+            timeline.Changed.ToArray().OrderBy(changed => changed.Name)
+        );
+    }
 }
