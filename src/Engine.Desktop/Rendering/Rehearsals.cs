@@ -23,8 +23,8 @@ internal sealed class Rehearsals(Rehearser painters, Func<SideContext?>? openSid
     private const double WorthJudging = 1000;
     private const double MostRehearsalOfWarmed = 0.4;
 
-    // The warmer's context keeps a copy of each shader that it compiles, and the hub's alone came to some 40 MB. A
-    // fresh context takes 4 to 11 ms of a loading screen's frame to make.
+    // The warmer's context keeps a copy of each shader that it compiles, which for the hub's came to some 40 MB. Putting
+    // it away and making a fresh one takes 4 to 11 ms of a loading screen's frame.
     private const double WarmingMillisecondsInAContext = 500;
 
     private readonly Queue<RehearsalStep> _forScene = new();
@@ -163,13 +163,8 @@ internal sealed class Rehearsals(Rehearser painters, Func<SideContext?>? openSid
 
     private void RenewWarmer(ShaderWarmer warmer)
     {
-        if (_openSideContext?.Invoke() is not { } fresh)
-        {
+        if (_openSideContext is null || !warmer.Renew(_openSideContext))
             GiveUpWarming("there is no second context");
-            return;
-        }
-        warmer.Renew(fresh);
-        Heaps.Trim();
     }
 
     // Its context holds a copy of all that it compiled, which the game does not need once the driver has it on disk.

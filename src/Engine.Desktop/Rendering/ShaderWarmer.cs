@@ -18,7 +18,7 @@ internal sealed class ShaderWarmer : IDisposable
     private readonly Queue<RehearsalStep> _later = new();
     private readonly Thread _thread;
     private volatile bool _running = true;
-    private SideContext _context;
+    private SideContext? _context;
     private SideContext? _fresh;
     private bool _stopping;
     private bool _waiting;
@@ -61,18 +61,26 @@ internal sealed class ShaderWarmer : IDisposable
         }
     }
 
-    /// <summary>On the thread that made both contexts, once it <see cref="WantsContext"/>.</summary>
-    public void Renew(SideContext fresh)
+    /// <summary>
+    /// On the thread that made its context, once it <see cref="WantsContext"/>: puts that context away first, then
+    /// hands it a fresh one.
+    /// </summary>
+    /// <returns>False if no fresh context could be had.</returns>
+    public bool Renew(Func<SideContext?> open)
     {
-        SideContext spent;
         lock (_lock)
         {
             if (!_wantsContext)
                 throw new InvalidOperationException("The warmer still draws with its context.");
-            (spent, _context, _fresh, _wantsContext) = (_context, fresh, fresh, false);
+            _context?.Dispose();
+            _context = null;
+            Heaps.Trim();
+            if (open() is not { } fresh)
+                return false;
+            (_context, _fresh, _wantsContext) = (fresh, fresh, false);
             Monitor.PulseAll(_lock);
+            return true;
         }
-        spent.Dispose();
     }
 
     public void Add(RehearsalStep step, bool forScene)
@@ -99,7 +107,7 @@ internal sealed class ShaderWarmer : IDisposable
             Monitor.PulseAll(_lock);
         }
         _thread.Join();
-        _context.Dispose();
+        _context?.Dispose();
     }
 
     private void Run()
