@@ -23,6 +23,10 @@ internal sealed class Rehearsals(Rehearser painters, Func<SideContext?>? openSid
     private const double WorthJudging = 1000;
     private const double MostRehearsalOfWarmed = 0.4;
 
+    // The warmer's context keeps a copy of each shader that it compiles, which for the hub's came to some 40 MB. Putting
+    // it away and making a fresh one takes 4 to 11 ms of a loading screen's frame.
+    private const double WarmingMillisecondsInAContext = 500;
+
     private readonly Queue<RehearsalStep> _forScene = new();
     private readonly Queue<RehearsalStep> _later = new();
     private readonly HashSet<object> _rehearsedKeys = [];
@@ -100,6 +104,8 @@ internal sealed class Rehearsals(Rehearser painters, Func<SideContext?>? openSid
     /// <summary>Puts the warmer away once it has drawn all that it was given; another comes for the next scene.</summary>
     public void Rest()
     {
+        if (_warmer is { IsIdle: false, WantsContext: true })
+            RenewWarmer(_warmer);
         if (_warmer is not { IsIdle: true })
             return;
         if (_warmer.Failure is { } failure)
@@ -129,7 +135,7 @@ internal sealed class Rehearsals(Rehearser painters, Func<SideContext?>? openSid
                 GiveUpWarming("there is no second context");
                 return;
             }
-            _warmer = new ShaderWarmer(side, shadowMapSize);
+            _warmer = new ShaderWarmer(side, shadowMapSize, WarmingMillisecondsInAContext);
         }
         _warmer.Add(step, forScene);
     }
@@ -153,6 +159,12 @@ internal sealed class Rehearsals(Rehearser painters, Func<SideContext?>? openSid
         Log.Info($"[Renderer] Shaders are compiled only as they are needed: {reason}.");
         _openSideContext = null;
         EndWarmer();
+    }
+
+    private void RenewWarmer(ShaderWarmer warmer)
+    {
+        if (_openSideContext is null || !warmer.Renew(_openSideContext))
+            GiveUpWarming("there is no second context");
     }
 
     // Its context holds a copy of all that it compiled, which the game does not need once the driver has it on disk.

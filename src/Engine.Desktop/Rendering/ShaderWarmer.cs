@@ -11,19 +11,23 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class ShaderWarmer : IDisposable
 {
-    private readonly SideContext _context;
     private readonly int _shadowMapSize;
+    private readonly double _millisecondsInAContext;
     private readonly object _lock = new();
     private readonly Queue<RehearsalStep> _forScene = new();
     private readonly Queue<RehearsalStep> _later = new();
     private readonly Thread _thread;
     private volatile bool _running = true;
+    private SideContext? _context;
+    private SideContext? _fresh;
     private bool _stopping;
     private bool _waiting;
+    private bool _wantsContext;
 
-    public ShaderWarmer(SideContext context, int shadowMapSize)
+    /// <param name="millisecondsInAContext">How long it draws in one context before it asks for a fresh one.</param>
+    public ShaderWarmer(SideContext context, int shadowMapSize, double millisecondsInAContext)
     {
-        (_context, _shadowMapSize) = (context, shadowMapSize);
+        (_context, _shadowMapSize, _millisecondsInAContext) = (context, shadowMapSize, millisecondsInAContext);
         _thread = new Thread(Run) { IsBackground = true, Name = "Shader warmer" };
         _thread.Start();
     }
@@ -40,7 +44,42 @@ internal sealed class ShaderWarmer : IDisposable
         get
         {
             lock (_lock)
-                return !_running || (_waiting && _forScene.Count + _later.Count == 0);
+                return !_running || ((_waiting || _wantsContext) && _forScene.Count + _later.Count == 0);
+        }
+    }
+
+    /// <summary>
+    /// A context keeps a copy of every shader compiled in it, which nothing needs once the driver has it on disk: after
+    /// drawing for a while, the warmer lets go of its context and waits for a fresh one from the game's thread.
+    /// </summary>
+    public bool WantsContext
+    {
+        get
+        {
+            lock (_lock)
+                return _wantsContext;
+        }
+    }
+
+    /// <summary>
+    /// On the thread that made its context, once it <see cref="WantsContext"/>: puts that context away first, then
+    /// hands it a fresh one.
+    /// </summary>
+    /// <returns>False if no fresh context could be had.</returns>
+    public bool Renew(Func<SideContext?> open)
+    {
+        lock (_lock)
+        {
+            if (!_wantsContext)
+                throw new InvalidOperationException("The warmer still draws with its context.");
+            _context?.Dispose();
+            _context = null;
+            Heaps.Trim();
+            if (open() is not { } fresh)
+                return false;
+            (_context, _fresh, _wantsContext) = (fresh, fresh, false);
+            Monitor.PulseAll(_lock);
+            return true;
         }
     }
 
@@ -68,29 +107,50 @@ internal sealed class ShaderWarmer : IDisposable
             Monitor.PulseAll(_lock);
         }
         _thread.Join();
-        _context.Dispose();
+        _context?.Dispose();
     }
 
     private void Run()
     {
+        SideContext? context = _context;
         try
         {
-            if (!_context.MakeCurrent())
-                throw new InvalidOperationException(SideContext.LastError());
-            Warm();
+            while (context is not null)
+            {
+                if (!context.MakeCurrent())
+                    throw new InvalidOperationException(SideContext.LastError());
+                bool renewing = Warm();
+                context.Release();
+                context = renewing ? AwaitFresh() : null;
+            }
         }
         catch (Exception failure)
         {
             Failure = failure.Message;
+            context?.Release();
         }
         finally
         {
             _running = false;
-            _context.Release();
         }
     }
 
-    private void Warm()
+    // None once it is stopping.
+    private SideContext? AwaitFresh()
+    {
+        lock (_lock)
+        {
+            _wantsContext = true;
+            while (_fresh is null && !_stopping)
+                Monitor.Wait(_lock);
+            var fresh = _fresh;
+            _fresh = null;
+            return _stopping ? null : fresh;
+        }
+    }
+
+    /// <returns>True if it stopped for a fresh context, false if it is stopping for good.</returns>
+    private bool Warm()
     {
         var device = new GraphicsDevice(GL.GetApi(name => SDL.SDL3.SDL_GL_GetProcAddress(name)), warmsOnly: true);
         var shadows = new LiveShadows(device, _shadowMapSize);
@@ -108,8 +168,10 @@ internal sealed class ShaderWarmer : IDisposable
         device.Clear(Vector4.Zero);
         device.Gl.Finish();
         shadows.BindMap();
-        while (Next() is { } step)
+        for (double spent = 0; spent < _millisecondsInAContext; )
         {
+            if (Next() is not { } step)
+                return false;
             long start = Stopwatch.GetTimestamp();
             try
             {
@@ -122,7 +184,9 @@ internal sealed class ShaderWarmer : IDisposable
                 // A shader that does not compile is for the game's own rehearsal to report.
             }
             step.NoteWarmed(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            spent += step.WarmingMilliseconds;
         }
+        return true;
     }
 
     private RehearsalStep? Next()
