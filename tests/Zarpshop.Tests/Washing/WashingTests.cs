@@ -40,6 +40,8 @@ public sealed class WashingTests : IDisposable
         {
             Player.Heard.Lines.Clear();
             Enter(Soap);
+            // The closed bay stands in front of these, so they are not drawn.
+            Assert.Equal(["GearBig", "GearSmall", "Outside", "Pane0"], UndrawnInTheRoom());
             List<object> looks = [Alpha("Mud"), Alpha("Foam"), Alpha("Water"), Alpha("Gleam"), Progress];
             looks.Add(Player.Find("Washing:Follower").Transform.Position);
             Assert.Equal(0.6f, Alpha("Mud"));
@@ -324,6 +326,16 @@ public sealed class WashingTests : IDisposable
 
     private int Unloads() => _game.Messages.Count(line => line.StartsWith("[ZarpShopStateGame] Unload"));
 
+    private List<string> UndrawnInTheRoom() =>
+        [
+            .. Player
+                .Find("ZarpShop:Room")
+                .GetAllInChildren<MeshRenderer>()
+                .Where(part => !part.Enabled)
+                .Select(part => part.Name)
+                .Order(StringComparer.Ordinal),
+        ];
+
     private void AssertCleanInTheHub()
     {
         // What the scene made, it takes with it.
@@ -340,6 +352,7 @@ public sealed class WashingTests : IDisposable
             Assert.Empty(part.Overlays);
             Assert.Empty(part.OverlayMeshes ?? []);
         });
+        Assert.Empty(UndrawnInTheRoom());
         Assert.False(IsLoopPlaying);
         Assert.True(Player.IsActive("ZarpShop:Quib/Rig"));
     }
