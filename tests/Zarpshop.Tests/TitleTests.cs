@@ -50,6 +50,42 @@ public sealed class TitleTests : IDisposable
         Assert.All(lines.Zip(player.Heard.Lines), pair => Assert.StartsWith(pair.First, pair.Second));
     }
 
+    [Theory]
+    [InlineData("hub", "State-Return", 3.1f, 9f)]
+    [InlineData("grown-ups", "State-Reveal", 10.5f, 9.5f)]
+    public void BackAtTheTitleItsCutSceneWaitsAtItsFirstFrameUntilTheLoadingScreenHasGone(
+        string from,
+        string cutScene,
+        float cameraHeight,
+        float cameraDistance
+    )
+    {
+        const string LoadingScreen = "PersistentManagers:LoadingScreen/Canvas";
+        var player = _game.Player;
+        if (from == "hub")
+        {
+            player.LeaveHub();
+        }
+        else
+        {
+            player.OpenGate();
+            player.PassGate();
+            player.Tap("Grownups:Home");
+            player.WaitUntil(() => player.HasScene("Title"));
+        }
+
+        Vector3? coveredAt = null;
+        while (!player.IsActive($"Title:{cutScene}"))
+        {
+            Assert.True(player.IsActive(LoadingScreen), "the title stood idle after the loading screen had gone");
+            coveredAt = player.Find("Title:Camera").Transform.Position;
+            player.Step();
+        }
+
+        Assert.False(player.IsActive(LoadingScreen));
+        Assert.InRange(Vector3.Distance(new Vector3(0, cameraHeight, cameraDistance), coveredAt!.Value), 0, 0.01f);
+    }
+
     [Fact]
     public void DoorsTappedAtOnceKeepTheGrownupsButtonOutOfTheCutScene()
     {

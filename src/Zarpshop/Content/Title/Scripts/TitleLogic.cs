@@ -4,7 +4,10 @@ using Ostrevo.Core.GameEvents;
 
 namespace KX.Zarpshop.Content.Title;
 
-/// <summary>Runs the title's states: a cut-scene, then idling until the doors or the grown-ups button are tapped.</summary>
+/// <summary>
+/// Runs the title's states: a cut-scene, then idling until the doors or the grown-ups button are tapped. The cut-scene
+/// stands at its first frame until the loading screen has gone, so that it is seen from its beginning.
+/// </summary>
 [Requires(typeof(StateMachine))]
 public class TitleLogic : Component
 {
@@ -18,6 +21,8 @@ public class TitleLogic : Component
     private AssetReference _titleSceneAssetReference = null!;
 
     private StateMachine _stateMachine = null!;
+    private string? _entry;
+    private bool _isUncovered;
 
     public void ChangeState(string newState) => _stateMachine.ChangeState(newState);
 
@@ -37,6 +42,13 @@ public class TitleLogic : Component
 
     public void TriggerSceneReady() => _eventSceneReady.Raise();
 
+    /// <summary>The scene is loaded and nothing covers it any more.</summary>
+    public void GE_OnLoadingComplete()
+    {
+        _isUncovered = true;
+        Enter();
+    }
+
     protected override void OnCreate()
     {
         _stateMachine = Get<StateMachine>()!;
@@ -45,11 +57,18 @@ public class TitleLogic : Component
 
     protected override void OnFirstFrame()
     {
-        if (_activityData.previousSceneType == ContentType.ZarpShop)
-            ContinueToReturn();
-        else
-            ContinueToReveal();
+        _entry = _activityData.previousSceneType == ContentType.ZarpShop ? "State-Return" : "State-Reveal";
+        SceneObject.Child(_entry)?.Get<TitleStateCutScene>()?.ShowFirstFrame();
         _eventSceneReady.Raise();
         AnalyticsHelper.LogScene(AnalyticsHelper.EventTypeScene.title);
+        Enter();
+    }
+
+    private void Enter()
+    {
+        if (!_isUncovered || _entry is null)
+            return;
+        ChangeState(_entry);
+        _entry = null;
     }
 }

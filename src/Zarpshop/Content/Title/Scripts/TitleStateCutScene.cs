@@ -22,5 +22,12 @@ public abstract class TitleStateCutScene : TitleStateBase
 
     public override void Continue() => _logic.ContinueToIntro();
 
+    /// <summary>Puts the camera and the cast where the cut-scene begins, and holds them there.</summary>
+    public virtual void ShowFirstFrame()
+    {
+        _director.Play();
+        _director.Stop();
+    }
+
     protected override void OnEnable() => _audioBus.DispatchPlay(_musicAssetReference);
 }

@@ -5,6 +5,12 @@ public class TitleStateReveal : TitleStateCutScene
 {
     public void GE_OnRevealAnimationComplete() => Continue();
 
+    public override void ShowFirstFrame()
+    {
+        _director.SceneObject.SetActive(true);
+        base.ShowFirstFrame();
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
