@@ -72,12 +72,17 @@ public class GraphicsTests
               children:
                 - {name: Case, components: [MeshRenderer]}
                 - {name: Button, components: [MeshRenderer, Highlighter]}
+                - {name: Dial, components: [MeshRenderer], children: [{name: Needle, components: [MeshRenderer]}]}
             - {name: Hero, children: [{name: Wheel, components: [MeshRenderer]}]}
             """
         );
         var console = test.Get<Highlighter>("Console");
+        console.Inside = [test.Find("Dial")];
         console.Revalidate();
-        Assert.Equal(["Case"], console.Outlined.Select(renderer => renderer.Name));
+        Assert.Equal(["Case", "Dial", "Needle"], console.Outlined.Select(renderer => renderer.Name));
+        Assert.Equal(["Case"], console.Shaping.Select(renderer => renderer.Name));
+        Assert.Equal(["Dial", "Needle"], console.Inner.Select(renderer => renderer.Name));
+        Assert.Same(console, test.Get<MeshRenderer>("Needle").Highlighter);
 
         console.Renderers = [test.Find("Hero")];
         console.Revalidate();

@@ -88,15 +88,19 @@ internal sealed class Halos(GraphicsDevice device)
         int fingerprint = HashCode.Combine(view.WorldToClip, owner.OuterGlowWidth, Glows(owner));
         float nearest = float.MaxValue;
         var area = Area.None;
-        for (int i = 0; i < owner.Outlined.Count; i++)
+        for (int i = 0; i < owner.Shaping.Count; i++)
         {
-            var renderer = owner.Outlined[i];
+            var renderer = owner.Shaping[i];
             if (!renderer.IsRunning || renderer.Bounds is var box && !frustum.Touches(box))
                 continue;
             fingerprint = HashCode.Combine(fingerprint, renderer, renderer.Transform.Version);
             area = area.Including(view.AreaOf(box));
             nearest = Math.Min(nearest, view.DistancesOf(box).Near);
         }
+        // What lies inside the outline still says how near the halo hangs, which needs no new silhouette.
+        for (int i = 0; i < owner.Inner.Count; i++)
+            if (owner.Inner[i] is { IsRunning: true, Bounds: var box } && frustum.Touches(box))
+                nearest = Math.Min(nearest, view.DistancesOf(box).Near);
 
         cell.Depth = area.IsEmpty ? 0 : view.DepthAt(nearest - Standoff);
         cell.Area = area.IsEmpty
@@ -119,9 +123,9 @@ internal sealed class Halos(GraphicsDevice device)
     {
         device.ClearOnly(FrameOf(index).Of(_sheet.Target.Viewport), Vector4.Zero);
         device.SetBlend(Blend.None);
-        for (int i = 0; i < owner.Outlined.Count; i++)
-            if (owner.Outlined[i].IsRunning)
-                _sheet.Draw(owner.Outlined[i], view.WorldToClip);
+        for (int i = 0; i < owner.Shaping.Count; i++)
+            if (owner.Shaping[i].IsRunning)
+                _sheet.Draw(owner.Shaping[i], view.WorldToClip);
         _redrawn.Add((_cells[index].Area.Within(FrameOf(index)), owner.OuterGlowWidth / (Shrink * BlurReach)));
     }
 

@@ -4,6 +4,8 @@ namespace Engine;
 public sealed class Highlighter : Component
 {
     private readonly List<MeshRenderer> _outlined = [];
+    private readonly List<MeshRenderer> _shaping = [];
+    private readonly List<MeshRenderer> _inner = [];
 
     /// <summary>The halo's colour; its alpha is how strongly it shows.</summary>
     [Saved]
@@ -24,8 +26,22 @@ public sealed class Highlighter : Component
     [Saved]
     public List<SceneObject> Renderers { get; set; } = [];
 
+    /// <summary>
+    /// Entries among the renderers whose every pixel lies within the outline of the others, however they move, such as
+    /// a button on a door. The halo keeps off them, but leaves them out of its shape, so that it need not be drawn
+    /// again each time they stir.
+    /// </summary>
+    [Saved]
+    public List<SceneObject> Inside { get; set; } = [];
+
     /// <summary>The renderers that the entries stood for when they were last revalidated.</summary>
     public IReadOnlyList<MeshRenderer> Outlined => _outlined;
+
+    /// <summary>Those of <see cref="Outlined"/> that give the halo its shape: all but those <see cref="Inside"/>.</summary>
+    public IReadOnlyList<MeshRenderer> Shaping => _shaping;
+
+    /// <summary>Those of <see cref="Outlined"/> that are <see cref="Inside"/>.</summary>
+    public IReadOnlyList<MeshRenderer> Inner => _inner;
 
     /// <summary>Finds the renderers again, after the entries or what is below them have changed.</summary>
     public void Revalidate()
@@ -40,6 +56,9 @@ public sealed class Highlighter : Component
             renderer.Highlighter = this;
             _outlined.Add(renderer);
         }
+        var inside = Inside.Where(entry => entry.Exists()).SelectMany(entry => entry.AndDescendants()).ToHashSet();
+        foreach (var renderer in _outlined)
+            (inside.Contains(renderer.SceneObject) ? _inner : _shaping).Add(renderer);
     }
 
     protected override void OnCreate() => Revalidate();
@@ -62,5 +81,7 @@ public sealed class Highlighter : Component
         foreach (var renderer in _outlined)
             renderer.Highlighter = null;
         _outlined.Clear();
+        _shaping.Clear();
+        _inner.Clear();
     }
 }
