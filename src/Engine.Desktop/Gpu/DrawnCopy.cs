@@ -6,8 +6,7 @@ namespace Engine.Desktop;
 /// Copies colour, depth and stencil into a target of the same size by drawing over the whole of it. The software
 /// renderer makes a blit of the same size on the thread that asks for it, once everything handed over before it is
 /// filled; a drawing is filled by its own threads, beside whatever the game's thread does next. Elsewhere a blit is
-/// as quick, and where the driver cannot write the stencil from a shader, the only way. The depth written back is
-/// rounded as Mesa's software renderer does, which the copy is held to pixel for pixel.
+/// as quick, and where the driver cannot write the stencil from a shader, the only way.
 /// </summary>
 internal sealed class DrawnCopy(GraphicsDevice device)
 {
@@ -17,7 +16,7 @@ internal sealed class DrawnCopy(GraphicsDevice device)
 
     /// <summary>Whether copies are drawn; if not, they are blitted.</summary>
     public bool Draws { get; } =
-        device.Name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        device.IsSoftware
         && Has(device.Gl, "GL_ARB_shader_stencil_export", "GL_ARB_stencil_texturing", "GL_ARB_texture_view")
         && Has(device.Gl, "GL_ARB_texture_storage");
 

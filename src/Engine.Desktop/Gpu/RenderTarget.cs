@@ -107,11 +107,7 @@ internal sealed unsafe class RenderTarget : IDisposable
         uint view = _gl.GenTexture();
         _gl.TextureView(view, GLEnum.Texture2D, DepthTexture, GLEnum.Depth24Stencil8, 0, 1, 0, 1);
         _gl.BindTexture(TextureTarget.Texture2D, view);
-        _gl.TexParameter(
-            TextureTarget.Texture2D,
-            TextureParameterName.DepthStencilTextureMode,
-            (int)GLEnum.StencilIndex
-        );
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.DepthStencilTextureMode, (int)GLEnum.StencilIndex);
         Desktop.Texture.SetSampling(_gl, TextureMinFilter.Nearest, TextureMagFilter.Nearest);
         return view;
     }
