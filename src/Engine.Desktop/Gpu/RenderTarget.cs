@@ -14,8 +14,7 @@ internal sealed unsafe class RenderTarget : IDisposable
         int width,
         int height,
         bool withDepth = false,
-        InternalFormat format = InternalFormat.Rgba8,
-        bool stencilReadable = false
+        InternalFormat format = InternalFormat.Rgba8
     )
     {
         (_gl, Width, Height) = (device.Gl, width, height);
@@ -25,17 +24,13 @@ internal sealed unsafe class RenderTarget : IDisposable
         Desktop.Texture.SetSampling(_gl, TextureMinFilter.Linear);
         if (!withDepth)
             return;
-        DepthTexture = stencilReadable
-            ? AttachFixed(FramebufferAttachment.DepthStencilAttachment, SizedInternalFormat.Depth24Stencil8)
-            : Attach(
-                FramebufferAttachment.DepthStencilAttachment,
-                InternalFormat.Depth24Stencil8,
-                PixelFormat.DepthStencil,
-                PixelType.UnsignedInt248
-            );
+        DepthTexture = Attach(
+            FramebufferAttachment.DepthStencilAttachment,
+            InternalFormat.Depth24Stencil8,
+            PixelFormat.DepthStencil,
+            PixelType.UnsignedInt248
+        );
         Desktop.Texture.SetSampling(_gl, TextureMinFilter.Nearest, TextureMagFilter.Nearest);
-        if (stencilReadable)
-            StencilTexture = StencilView();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _colourOnly = _gl.GenFramebuffer());
         _gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
     }
@@ -44,9 +39,6 @@ internal sealed unsafe class RenderTarget : IDisposable
     public int Height { get; }
     public uint Texture { get; }
     public uint DepthTexture { get; }
-
-    /// <summary>The stencil of <see cref="DepthTexture"/>, to read as whole numbers; made only when asked for.</summary>
-    public uint StencilTexture { get; }
 
     /// <summary>The whole of the target, as somewhere to draw.</summary>
     public Viewport Viewport => new(_framebuffer, 0, 0, Width, Height);
@@ -80,7 +72,6 @@ internal sealed unsafe class RenderTarget : IDisposable
         _gl.DeleteFramebuffer(_colourOnly);
         _gl.DeleteTexture(Texture);
         _gl.DeleteTexture(DepthTexture);
-        _gl.DeleteTexture(StencilTexture);
     }
 
     private uint Attach(FramebufferAttachment slot, InternalFormat format, PixelFormat layout, PixelType type)
@@ -90,25 +81,5 @@ internal sealed unsafe class RenderTarget : IDisposable
         _gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)Width, (uint)Height, 0, layout, type, null);
         _gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, slot, TextureTarget.Texture2D, texture, 0);
         return texture;
-    }
-
-    // A texture whose size and kind are fixed from the start, which is what a second view of it asks for.
-    private uint AttachFixed(FramebufferAttachment slot, SizedInternalFormat format)
-    {
-        uint texture = _gl.GenTexture();
-        _gl.BindTexture(TextureTarget.Texture2D, texture);
-        _gl.TexStorage2D(TextureTarget.Texture2D, 1, format, (uint)Width, (uint)Height);
-        _gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, slot, TextureTarget.Texture2D, texture, 0);
-        return texture;
-    }
-
-    private uint StencilView()
-    {
-        uint view = _gl.GenTexture();
-        _gl.TextureView(view, GLEnum.Texture2D, DepthTexture, GLEnum.Depth24Stencil8, 0, 1, 0, 1);
-        _gl.BindTexture(TextureTarget.Texture2D, view);
-        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.DepthStencilTextureMode, (int)GLEnum.StencilIndex);
-        Desktop.Texture.SetSampling(_gl, TextureMinFilter.Nearest, TextureMagFilter.Nearest);
-        return view;
     }
 }

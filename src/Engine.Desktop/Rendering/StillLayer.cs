@@ -22,7 +22,6 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
     private readonly ShaderProgram _shade = new(device, "Quad.vert", "StillShadows.frag");
     private readonly ShaderProgram _shrink = new(device, "Rectangle.vert", "Copy.frag");
     private readonly QuadBatch _tiles = new(device);
-    private readonly DrawnCopy _copy = new(device);
     private RenderTarget _layer = new(device, 1, 1);
     private RenderTarget _band = new(device, 1, 1);
     private RenderTarget _shaded = new(device, 1, 1);
@@ -71,9 +70,17 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
         else
             _steady++;
 
-        _copy.Copy(_baked ? _shaded : _layer, _layer, scene);
-        if (!_baked && _steady >= SteadyFrames)
-            Bake(scene);
+        if (_baked)
+        {
+            _layer.CopyTo(scene, ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, scene.Viewport);
+            _shaded.CopyTo(scene, ClearBufferMask.ColorBufferBit, scene.Viewport);
+        }
+        else
+        {
+            _layer.CopyTo(scene);
+            if (_steady >= SteadyFrames)
+                Bake(scene);
+        }
         return _stillness.Moving;
     }
 
@@ -131,7 +138,7 @@ internal sealed class StillLayer(GraphicsDevice device, MeshPainter painter, Liv
         _layer.Dispose();
         _band.Dispose();
         _shaded.Dispose();
-        _layer = new RenderTarget(device, scene.Width, scene.Height, withDepth: true, stencilReadable: _copy.Draws);
+        _layer = new RenderTarget(device, scene.Width, scene.Height, withDepth: true);
         _shaded = new RenderTarget(device, scene.Width, scene.Height);
         _band = new RenderTarget(device, scene.Width * 2, (scene.Height / Bands + 1) * 2, withDepth: true);
         return true;
