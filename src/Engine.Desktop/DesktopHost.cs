@@ -19,6 +19,7 @@ public sealed class DesktopHost
     private bool _loading;
     private long _managedAfterTidy;
     private double _compilerForgottenAt;
+    private Scene? _drawnScene;
 
     /// <param name="fixedStep">Makes every frame this many seconds of game time, and runs them as fast as it can.</param>
     public DesktopHost(GameWindow window, World world, float? fixedStep = null)
@@ -107,7 +108,7 @@ public sealed class DesktopHost
         if (Time.Now >= _compilerForgottenAt + SecondsBetweenForgettingTheCompiler && !_loading)
         {
             // A shader that is compiled as something first comes into sight brings some of the compiler back.
-            Heaps.ForgetCompilerCode();
+            Heaps.ForgetCode();
             _compilerForgottenAt = Time.Now;
         }
         if (Time.Now < _tidyAt)
@@ -115,6 +116,17 @@ public sealed class DesktopHost
         _tidyAt = double.MaxValue;
         Heaps.Tidy();
         _managedAfterTidy = GC.GetTotalMemory(forceFullCollection: false);
+    }
+
+    // What was run to load a scene is not run again soon, and the new scene's first frames compile its shaders, so that
+    // the compiler would come back beside all of it.
+    private void ForgetLoadingCode()
+    {
+        if (_world.Scenes.Loaded is not [.., var newest] || newest == _drawnScene)
+            return;
+        _drawnScene = newest;
+        Heaps.ForgetCode();
+        _compilerForgottenAt = Time.Now;
     }
 
     private void Show()
@@ -127,6 +139,7 @@ public sealed class DesktopHost
             return;
         }
         long start = Stopwatch.GetTimestamp();
+        ForgetLoadingCode();
         DrawPicture();
         _window.Swap();
         DrawTime = Stopwatch.GetElapsedTime(start);

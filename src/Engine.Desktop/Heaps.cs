@@ -1,11 +1,10 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Engine.Desktop;
 
 /// <summary>
-/// Decides when freed memory goes back to the system, and lets go of the shader compiler's code between loads. The
-/// native heap is glibc's; others are left alone.
+/// Decides when freed memory goes back to the system, and lets go of the code of the shader compiler and the other
+/// libraries between loads. The native heap is glibc's; others are left alone.
 /// </summary>
 internal static unsafe class Heaps
 {
@@ -16,7 +15,7 @@ internal static unsafe class Heaps
     private const int DoNotNeed = 4;
 
     private static readonly nint s_advise = FromGlibc("madvise");
-    private static (nint Start, nuint Length)[]? s_compilerCode;
+    private static readonly Forgetting s_forgetting = new();
 
     /// <summary>
     /// Mesa's software renderer frees its working memory every frame and glibc hands it back to the kernel, which
@@ -42,48 +41,75 @@ internal static unsafe class Heaps
     }
 
     /// <summary>
-    /// Gives back what the native heap has free, even between blocks in use, and lets go of the shader compiler's code.
+    /// Gives back what the native heap has free, even between blocks in use, and lets go of the code run meanwhile.
     /// </summary>
     public static void Trim()
     {
         var trim = (delegate* unmanaged<nuint, int>)FromGlibc("malloc_trim");
         if (trim is not null)
             trim(0);
-        ForgetCompilerCode();
+        ForgetCode();
     }
 
     /// <summary>
+    /// Lets go of the pages of the libraries' code and constants, on a thread of its own: the frame goes on meanwhile.
     /// Mesa's software renderer compiles its shaders with LLVM, and the library's code that is read in as it loads and
-    /// compiles stays in memory: some 50 MB, the largest single part of the game's memory. Its code is never written, so
-    /// nothing is lost in letting its pages go: what a later compile runs is mapped again from the system's file cache.
+    /// compiles stays in memory, some 50 MB; much of the runtime's and the other libraries' code is run only as the game
+    /// starts or loads. What was never written loses nothing in letting its pages go: what runs later is mapped again
+    /// from the system's file cache.
     /// </summary>
-    public static void ForgetCompilerCode()
+    public static void ForgetCode()
     {
-        var advise = (delegate* unmanaged<nint, nuint, int, int>)s_advise;
-        if (advise is null)
+        if (s_advise == 0)
             return;
-        s_compilerCode ??= FindCompilerCode();
-        foreach (var (start, length) in s_compilerCode)
-            advise(start, length, DoNotNeed);
+        lock (s_forgetting)
+        {
+            s_forgetting.Wanted = true;
+            if (s_forgetting.Thread is null)
+            {
+                s_forgetting.Thread = new Thread(ForgetWhenAsked)
+                {
+                    IsBackground = true,
+                    Name = "Code forgetter",
+                    Priority = ThreadPriority.BelowNormal,
+                };
+                s_forgetting.Thread.Start();
+            }
+            Monitor.Pulse(s_forgetting);
+        }
     }
 
-    // Only the executable part: the rest of the library was written as it was loaded, and that copy must stay.
-    private static (nint, nuint)[] FindCompilerCode()
+    private static void ForgetWhenAsked()
     {
-        const string maps = "/proc/self/maps";
-        if (!File.Exists(maps))
-            return [];
-        return
-        [
-            .. File.ReadLines(maps)
-                .Select(line => line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries))
-                .Where(fields =>
-                    fields is [_, "r-xp", _, _, _, var path]
-                    && Path.GetFileName(path).StartsWith("libLLVM", StringComparison.Ordinal)
-                )
-                .Select(fields => fields[0].Split('-').Select(address => nint.Parse(address, NumberStyles.HexNumber)))
-                .Select(range => (range.First(), (nuint)(range.Last() - range.First()))),
-        ];
+        var advise = (delegate* unmanaged<nint, nuint, int, int>)s_advise;
+        var mappings = new CodeMappings();
+        while (true)
+        {
+            lock (s_forgetting)
+            {
+                while (!s_forgetting.Wanted)
+                    Monitor.Wait(s_forgetting);
+                s_forgetting.Wanted = false;
+            }
+            try
+            {
+                foreach (var (start, length) in mappings.Unwritten())
+                    advise(start, length, DoNotNeed);
+            }
+            catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning(
+                    $"[Heaps] The list of mappings cannot be read, so code stays in memory: {unreadable.Message}"
+                );
+                return;
+            }
+        }
+    }
+
+    private sealed class Forgetting
+    {
+        public bool Wanted;
+        public Thread? Thread;
     }
 
     private static nint FromGlibc(string function) =>
