@@ -108,7 +108,7 @@ public sealed class DesktopHost
         if (Time.Now >= _compilerForgottenAt + SecondsBetweenForgettingTheCompiler && !_loading)
         {
             // A shader that is compiled as something first comes into sight brings some of the compiler back.
-            Heaps.ForgetCode();
+            Heaps.ForgetCompilerCode();
             _compilerForgottenAt = Time.Now;
         }
         if (Time.Now < _tidyAt)
@@ -119,12 +119,14 @@ public sealed class DesktopHost
     }
 
     // What was run to load a scene is not run again soon, and the new scene's first frames compile its shaders, so that
-    // the compiler would come back beside all of it.
+    // the compiler would come back beside all of it. While something else still loads, its code is wanted.
     private void ForgetLoadingCode()
     {
         if (_world.Scenes.Loaded is not [.., var newest] || newest == _drawnScene)
             return;
         _drawnScene = newest;
+        if (_world.Assets.IdleSeconds == 0)
+            return;
         Heaps.ForgetCode();
         _compilerForgottenAt = Time.Now;
     }

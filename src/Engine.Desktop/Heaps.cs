@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Engine.Desktop;
@@ -16,6 +17,7 @@ internal static unsafe class Heaps
 
     private static readonly nint s_advise = FromGlibc("madvise");
     private static readonly Forgetting s_forgetting = new();
+    private static (nint Start, nuint Length)[]? s_compilerCode;
 
     /// <summary>
     /// Mesa's software renderer frees its working memory every frame and glibc hands it back to the kernel, which
@@ -33,30 +35,73 @@ internal static unsafe class Heaps
         setOption(MostArenas, 2);
     }
 
-    /// <summary>Gives back all that is not in use. It takes about a frame's time.</summary>
+    /// <summary>
+    /// Gives back all that is not in use, and lets go of all the code that was run meanwhile. It takes about a frame's
+    /// time.
+    /// </summary>
     public static void Tidy()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Trim();
-    }
-
-    /// <summary>
-    /// Gives back what the native heap has free, even between blocks in use, and lets go of the code run meanwhile.
-    /// </summary>
-    public static void Trim()
-    {
-        var trim = (delegate* unmanaged<nuint, int>)FromGlibc("malloc_trim");
-        if (trim is not null)
-            trim(0);
+        TrimNativeHeap();
         ForgetCode();
     }
 
     /// <summary>
-    /// Lets go of the pages of the libraries' code and constants, on a thread of its own: the frame goes on meanwhile.
+    /// Gives back what the native heap has free, even between blocks in use, and lets go of the shader compiler's code.
+    /// </summary>
+    public static void Trim()
+    {
+        TrimNativeHeap();
+        ForgetCompilerCode();
+    }
+
+    // What the native heap has free, even between blocks in use.
+    private static void TrimNativeHeap()
+    {
+        var trim = (delegate* unmanaged<nuint, int>)FromGlibc("malloc_trim");
+        if (trim is not null)
+            trim(0);
+    }
+
+    /// <summary>
     /// Mesa's software renderer compiles its shaders with LLVM, and the library's code that is read in as it loads and
-    /// compiles stays in memory, some 50 MB; much of the runtime's and the other libraries' code is run only as the game
-    /// starts or loads. What was never written loses nothing in letting its pages go: what runs later is mapped again
-    /// from the system's file cache.
+    /// compiles stays in memory: some 50 MB, the largest single part of the game's memory. Its code is never written, so
+    /// nothing is lost in letting its pages go: what a later compile runs is mapped again from the system's file cache.
+    /// </summary>
+    public static void ForgetCompilerCode()
+    {
+        var advise = (delegate* unmanaged<nint, nuint, int, int>)s_advise;
+        if (advise is null)
+            return;
+        s_compilerCode ??= FindCompilerCode();
+        foreach (var (start, length) in s_compilerCode)
+            advise(start, length, DoNotNeed);
+    }
+
+    // Only the executable part: the rest of the library was written as it was loaded, and that copy must stay.
+    private static (nint, nuint)[] FindCompilerCode()
+    {
+        const string maps = "/proc/self/maps";
+        if (!File.Exists(maps))
+            return [];
+        return
+        [
+            .. File.ReadLines(maps)
+                .Select(line => line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries))
+                .Where(fields =>
+                    fields is [_, "r-xp", _, _, _, var path]
+                    && Path.GetFileName(path).StartsWith("libLLVM", StringComparison.Ordinal)
+                )
+                .Select(fields => fields[0].Split('-').Select(address => nint.Parse(address, NumberStyles.HexNumber)))
+                .Select(range => (range.First(), (nuint)(range.Last() - range.First()))),
+        ];
+    }
+
+    /// <summary>
+    /// Lets go of the pages of all the libraries' code and constants, as <see cref="ForgetCompilerCode"/> does of the
+    /// compiler's, on a thread of its own: the frame goes on meanwhile. Much of the runtime's and the other libraries'
+    /// code is run only as the game starts or a scene loads, some 35 MB. Finding what was never written takes a core
+    /// some 8 ms, and what is run in every frame has to be mapped again, so it is done only once a scene has loaded.
     /// </summary>
     public static void ForgetCode()
     {
