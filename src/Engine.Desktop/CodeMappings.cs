@@ -8,15 +8,25 @@ namespace Engine.Desktop;
 /// the same mapping. Files that hold no code, such as fonts, are left alone, since they may be let go of at any time.
 /// Reads the list into one buffer that it keeps, so that it leaves next to nothing for the collector.
 /// </summary>
+/// <remarks>
+/// A library that is being loaded is mapped first and moved into place a moment later, and a page moved into place
+/// after the list was read would be lost if it were let go of. So only what two readings, made at least a load apart,
+/// both found unwritten is given: what has stood unchanged since the reading before is no longer being loaded.
+/// </remarks>
 internal sealed class CodeMappings(string listing = "/proc/self/smaps")
 {
     private static readonly byte[] s_anonymous = "Anonymous:"u8.ToArray();
 
     private readonly List<Mapping> _mappings = [];
     private readonly List<(nint Start, nuint Length)> _found = [];
+    private HashSet<(nint Start, nuint Length)> _before = [];
+    private HashSet<(nint Start, nuint Length)> _now = [];
     private byte[] _buffer = new byte[1 << 20];
 
-    /// <summary>The mappings as they are now; the list is reused by the next call.</summary>
+    /// <summary>
+    /// What was found unwritten both now and by the reading before, the same from start to end; the list is reused by
+    /// the next call.
+    /// </summary>
     public List<(nint Start, nuint Length)> Unwritten()
     {
         _mappings.Clear();
@@ -46,9 +56,14 @@ internal sealed class CodeMappings(string listing = "/proc/self/smaps")
             }
             offset = end + 1;
         }
+        _now.Clear();
         foreach (var mapping in _mappings)
             if (mapping is { Unwritten: true, IsPrivate: true } && (mapping.IsCode || HoldsCode(mapping)))
-                _found.Add((mapping.Start, mapping.Length));
+                _now.Add((mapping.Start, mapping.Length));
+        foreach (var range in _now)
+            if (_before.Contains(range))
+                _found.Add(range);
+        (_before, _now) = (_now, _before);
         return _found;
     }
 

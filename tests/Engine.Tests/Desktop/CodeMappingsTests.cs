@@ -27,13 +27,32 @@ public sealed class CodeMappingsTests : IDisposable
             )
         );
 
-        var found = new CodeMappings(listing).Unwritten();
+        var mappings = new CodeMappings(listing);
 
+        Assert.Empty(mappings.Unwritten());
         Assert.Equal(
             [(0x1000, 0x1000), (0x2000, 0x2000), (0xe000, 0x1000)],
-            found.Select(m => (m.Start, (nint)m.Length))
+            mappings.Unwritten().Select(m => (m.Start, (nint)m.Length)).Order()
         );
     }
+
+    [Fact]
+    public void WhatChangedSinceTheReadingBeforeIsLeftAlone()
+    {
+        var mappings = new CodeMappings(_folder.Write("smaps", Loading(moved: false)));
+        mappings.Unwritten();
+        // The library's constants were moved into place after the first reading, and it has a new piece.
+        _folder.Write("smaps", Loading(moved: true));
+
+        Assert.Equal([(0x1000, 0x1000)], mappings.Unwritten().Select(m => (m.Start, (nint)m.Length)));
+    }
+
+    private static string Loading(bool moved) =>
+        string.Concat(
+            Mapping("1000-2000 r-xp 00000000 fe:00 11 /usr/lib/libone.so", anonymous: 0),
+            Mapping("2000-3000 r--p 00001000 fe:00 11 /usr/lib/libone.so", anonymous: moved ? 4 : 0),
+            moved ? Mapping("3000-4000 r--p 00002000 fe:00 11 /usr/lib/libone.so", anonymous: 0) : ""
+        );
 
     [Fact]
     public void AMissingListFindsNothing() =>
