@@ -19,6 +19,7 @@ public sealed class DesktopHost
     private bool _loading;
     private long _managedAfterTidy;
     private double _compilerForgottenAt;
+    private Scene? _drawnScene;
 
     /// <param name="fixedStep">Makes every frame this many seconds of game time, and runs them as fast as it can.</param>
     public DesktopHost(GameWindow window, World world, float? fixedStep = null)
@@ -117,6 +118,19 @@ public sealed class DesktopHost
         _managedAfterTidy = GC.GetTotalMemory(forceFullCollection: false);
     }
 
+    // What was run to load a scene is not run again soon, and the new scene's first frames compile its shaders, so that
+    // the compiler would come back beside all of it. While something else still loads, its code is wanted.
+    private void ForgetLoadingCode()
+    {
+        if (_world.Scenes.Loaded is not [.., var newest] || newest == _drawnScene)
+            return;
+        _drawnScene = newest;
+        if (_world.Assets.IdleSeconds == 0)
+            return;
+        Heaps.ForgetCode();
+        _compilerForgottenAt = Time.Now;
+    }
+
     private void Show()
     {
         _window.Device.Meshes.FreeUnused();
@@ -127,6 +141,7 @@ public sealed class DesktopHost
             return;
         }
         long start = Stopwatch.GetTimestamp();
+        ForgetLoadingCode();
         DrawPicture();
         _window.Swap();
         DrawTime = Stopwatch.GetElapsedTime(start);

@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Decides when freed memory goes back to the system, and lets go of the shader compiler's code between loads. The
-/// native heap is glibc's; others are left alone.
+/// Decides when freed memory goes back to the system, and lets go of the code of the shader compiler and the other
+/// libraries between loads. The native heap is glibc's; others are left alone.
 /// </summary>
 internal static unsafe class Heaps
 {
@@ -16,6 +16,7 @@ internal static unsafe class Heaps
     private const int DoNotNeed = 4;
 
     private static readonly nint s_advise = FromGlibc("madvise");
+    private static readonly Forgetting s_forgetting = new();
     private static (nint Start, nuint Length)[]? s_compilerCode;
 
     /// <summary>
@@ -34,11 +35,15 @@ internal static unsafe class Heaps
         setOption(MostArenas, 2);
     }
 
-    /// <summary>Gives back all that is not in use. It takes about a frame's time.</summary>
+    /// <summary>
+    /// Gives back all that is not in use, and lets go of all the code that was run meanwhile. It takes about a frame's
+    /// time.
+    /// </summary>
     public static void Tidy()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Trim();
+        TrimNativeHeap();
+        ForgetCode();
     }
 
     /// <summary>
@@ -46,10 +51,16 @@ internal static unsafe class Heaps
     /// </summary>
     public static void Trim()
     {
+        TrimNativeHeap();
+        ForgetCompilerCode();
+    }
+
+    // What the native heap has free, even between blocks in use.
+    private static void TrimNativeHeap()
+    {
         var trim = (delegate* unmanaged<nuint, int>)FromGlibc("malloc_trim");
         if (trim is not null)
             trim(0);
-        ForgetCompilerCode();
     }
 
     /// <summary>
@@ -84,6 +95,66 @@ internal static unsafe class Heaps
                 .Select(fields => fields[0].Split('-').Select(address => nint.Parse(address, NumberStyles.HexNumber)))
                 .Select(range => (range.First(), (nuint)(range.Last() - range.First()))),
         ];
+    }
+
+    /// <summary>
+    /// Lets go of the pages of all the libraries' code and constants, as <see cref="ForgetCompilerCode"/> does of the
+    /// compiler's, on a thread of its own: the frame goes on meanwhile. Much of the runtime's and the other libraries'
+    /// code is run only as the game starts or a scene loads, some 35 MB. Finding what was never written takes a core
+    /// some 8 ms, and what is run in every frame has to be mapped again, so it is done only once a scene has loaded.
+    /// </summary>
+    public static void ForgetCode()
+    {
+        if (s_advise == 0)
+            return;
+        lock (s_forgetting)
+        {
+            s_forgetting.Wanted = true;
+            if (s_forgetting.Thread is null)
+            {
+                s_forgetting.Thread = new Thread(ForgetWhenAsked)
+                {
+                    IsBackground = true,
+                    Name = "Code forgetter",
+                    Priority = ThreadPriority.BelowNormal,
+                };
+                s_forgetting.Thread.Start();
+            }
+            Monitor.Pulse(s_forgetting);
+        }
+    }
+
+    private static void ForgetWhenAsked()
+    {
+        var advise = (delegate* unmanaged<nint, nuint, int, int>)s_advise;
+        var mappings = new CodeMappings();
+        while (true)
+        {
+            lock (s_forgetting)
+            {
+                while (!s_forgetting.Wanted)
+                    Monitor.Wait(s_forgetting);
+                s_forgetting.Wanted = false;
+            }
+            try
+            {
+                foreach (var (start, length) in mappings.Unwritten())
+                    advise(start, length, DoNotNeed);
+            }
+            catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning(
+                    $"[Heaps] The list of mappings cannot be read, so code stays in memory: {unreadable.Message}"
+                );
+                return;
+            }
+        }
+    }
+
+    private sealed class Forgetting
+    {
+        public bool Wanted;
+        public Thread? Thread;
     }
 
     private static nint FromGlibc(string function) =>
