@@ -32,16 +32,7 @@ public sealed class TitleTests : IDisposable
     )
     {
         var player = _game.Player;
-        if (from == "hub")
-        {
-            player.LeaveHub();
-        }
-        else
-        {
-            player.OpenGate();
-            player.PassGate();
-            player.Tap("Grownups:Home");
-        }
+        ReturnToTheTitle(from);
 
         player.WaitFor($"Title:{cutScene}");
         player.Heard.Lines.Clear();
@@ -62,17 +53,8 @@ public sealed class TitleTests : IDisposable
     {
         const string LoadingScreen = "PersistentManagers:LoadingScreen/Canvas";
         var player = _game.Player;
-        if (from == "hub")
-        {
-            player.LeaveHub();
-        }
-        else
-        {
-            player.OpenGate();
-            player.PassGate();
-            player.Tap("Grownups:Home");
-            player.WaitUntil(() => player.HasScene("Title"));
-        }
+        ReturnToTheTitle(from);
+        player.WaitUntil(() => player.HasScene("Title"));
 
         Vector3? coveredAt = null;
         while (!player.IsActive($"Title:{cutScene}"))
@@ -111,5 +93,19 @@ public sealed class TitleTests : IDisposable
         player.Release();
 
         Assert.Equal(opens, player.IsActive("Title:State-ZarpShop"));
+    }
+
+    // From the hub by its home button, or from the grown-ups' area through the gate and back.
+    private void ReturnToTheTitle(string from)
+    {
+        var player = _game.Player;
+        if (from == "hub")
+        {
+            player.LeaveHub();
+            return;
+        }
+        player.OpenGate();
+        player.PassGate();
+        player.Tap("Grownups:Home");
     }
 }
