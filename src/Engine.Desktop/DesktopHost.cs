@@ -19,7 +19,6 @@ public sealed class DesktopHost
     private bool _loading;
     private long _managedAfterTidy;
     private double _compilerForgottenAt;
-    private Scene? _drawnScene;
 
     /// <param name="fixedStep">Makes every frame this many seconds of game time, and runs them as fast as it can.</param>
     public DesktopHost(GameWindow window, World world, float? fixedStep = null)
@@ -94,7 +93,16 @@ public sealed class DesktopHost
         if (!_window.Device.IsSoftware)
             return;
         if (_world.Scenes.Loaded is [.., var newest] && newest != _newestScene)
+        {
             (_newestScene, _tidyAt) = (newest, Time.Now + SettlingSeconds);
+            // What was run to load the scene is not run again soon, and its first frames compile its shaders, so that
+            // the compiler would come back beside all of it. While something else still loads, its code is wanted.
+            if (_world.Assets.IdleSeconds > 0)
+            {
+                Heaps.ForgetCode();
+                _compilerForgottenAt = Time.Now;
+            }
+        }
         else if (_world.Assets.IdleSeconds == 0)
             _loading = true;
         else if (_loading && _world.Assets.IdleSeconds >= SettlingSeconds)
@@ -118,19 +126,6 @@ public sealed class DesktopHost
         _managedAfterTidy = GC.GetTotalMemory(forceFullCollection: false);
     }
 
-    // What was run to load a scene is not run again soon, and the new scene's first frames compile its shaders, so that
-    // the compiler would come back beside all of it. While something else still loads, its code is wanted.
-    private void ForgetLoadingCode()
-    {
-        if (_world.Scenes.Loaded is not [.., var newest] || newest == _drawnScene)
-            return;
-        _drawnScene = newest;
-        if (_world.Assets.IdleSeconds == 0)
-            return;
-        Heaps.ForgetCode();
-        _compilerForgottenAt = Time.Now;
-    }
-
     private void Show()
     {
         _window.Device.Meshes.FreeUnused();
@@ -141,7 +136,6 @@ public sealed class DesktopHost
             return;
         }
         long start = Stopwatch.GetTimestamp();
-        ForgetLoadingCode();
         DrawPicture();
         _window.Swap();
         DrawTime = Stopwatch.GetElapsedTime(start);
