@@ -96,12 +96,11 @@ public sealed class DesktopHost
         {
             (_newestScene, _tidyAt) = (newest, Time.Now + SettlingSeconds);
             // What was run to load the scene is not run again soon, and its first frames compile its shaders, so that
-            // the compiler would come back beside all of it. While something else still loads, its code is wanted.
-            if (_world.Assets.IdleSeconds > 0)
-            {
-                Heaps.ForgetCode();
-                _compilerForgottenAt = Time.Now;
-            }
+            // all of it would be in memory beside the compiler. While something else still loads, as the title does
+            // behind the boot screen, the code that loads is wanted, though not the compiler's, of which what is run
+            // comes back of itself.
+            Heaps.ForgetCode(all: _world.Assets.IdleSeconds > 0);
+            _compilerForgottenAt = Time.Now;
         }
         else if (_world.Assets.IdleSeconds == 0)
             _loading = true;

@@ -67,6 +67,7 @@ internal static unsafe class Heaps
     /// Mesa's software renderer compiles its shaders with LLVM, and the library's code that is read in as it loads and
     /// compiles stays in memory: some 50 MB, the largest single part of the game's memory. Its code is never written, so
     /// nothing is lost in letting its pages go: what a later compile runs is mapped again from the system's file cache.
+    /// On any thread: two that look for the code at once find the same.
     /// </summary>
     public static void ForgetCompilerCode()
     {
@@ -98,18 +99,24 @@ internal static unsafe class Heaps
     }
 
     /// <summary>
-    /// Lets go of the pages of all the libraries' code and constants, as <see cref="ForgetCompilerCode"/> does of the
-    /// compiler's, on a thread of its own: the frame goes on meanwhile. Much of the runtime's and the other libraries'
-    /// code is run only as the game starts or a scene loads, some 35 MB. Finding what was never written takes a core
-    /// some 8 ms, and what is run in every frame has to be mapped again, so it is done only once a scene has loaded.
+    /// Lets go of the compiler's code as <see cref="ForgetCompilerCode"/> does, and of the pages of all the other
+    /// libraries' code and constants too, on a thread of its own: the frame goes on meanwhile. Much of the runtime's
+    /// and the other libraries' code is run only as the game starts or a scene loads, some 35 MB. Finding what was
+    /// never written takes a core some 8 ms, and what is run in every frame has to be mapped again, so it is done only
+    /// once a scene has loaded.
     /// </summary>
-    public static void ForgetCode()
+    /// <param name="all">
+    /// Whether the other libraries' code goes as well: not while something still loads, whose code would come back at
+    /// once.
+    /// </param>
+    public static void ForgetCode(bool all = true)
     {
         if (s_advise == 0)
             return;
         lock (s_forgetting)
         {
             s_forgetting.Wanted = true;
+            s_forgetting.All |= all;
             if (s_forgetting.Thread is null)
             {
                 s_forgetting.Thread = new Thread(ForgetWhenAsked)
@@ -130,16 +137,20 @@ internal static unsafe class Heaps
         var mappings = new CodeMappings();
         while (true)
         {
+            bool all;
             lock (s_forgetting)
             {
                 while (!s_forgetting.Wanted)
                     Monitor.Wait(s_forgetting);
-                s_forgetting.Wanted = false;
+                all = s_forgetting.All;
+                (s_forgetting.Wanted, s_forgetting.All) = (false, false);
             }
             try
             {
-                foreach (var (start, length) in mappings.Unwritten())
-                    advise(start, length, DoNotNeed);
+                ForgetCompilerCode();
+                if (all)
+                    foreach (var (start, length) in mappings.Unwritten())
+                        advise(start, length, DoNotNeed);
             }
             catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
             {
@@ -154,6 +165,7 @@ internal static unsafe class Heaps
     private sealed class Forgetting
     {
         public bool Wanted;
+        public bool All;
         public Thread? Thread;
     }
 
