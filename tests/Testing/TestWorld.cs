@@ -39,8 +39,18 @@ public class TestWorld : IDisposable
     }
 
     public World World { get; }
-    public IReadOnlyList<LogLine> Lines => _lines;
-    public IEnumerable<string> Messages => _lines.Select(line => line.Message);
+
+    /// <summary>The lines logged so far. Work on other threads logs too, so this is a copy.</summary>
+    public IReadOnlyList<LogLine> Lines
+    {
+        get
+        {
+            lock (_lines)
+                return [.. _lines];
+        }
+    }
+
+    public IEnumerable<string> Messages => Lines.Select(line => line.Message);
 
     /// <summary>The events sent so far, such as "design title" or "start zarpshop:washing".</summary>
     public List<string> Analytics { get; } = [];
@@ -73,7 +83,7 @@ public class TestWorld : IDisposable
         for (double end = Time.Now + timeout; !condition(); Step())
             if (Time.Now > end)
                 throw new TimeoutException(
-                    $"Still waiting after {timeout} s.\n{string.Join('\n', _lines.TakeLast(20))}"
+                    $"Still waiting after {timeout} s.\n{string.Join('\n', Lines.TakeLast(20))}"
                 );
     }
 
@@ -87,35 +97,46 @@ public class TestWorld : IDisposable
         }
 
         if (!SpinWait.SpinUntil(HasCome, TimeSpan.FromSeconds(30)))
-            throw new TimeoutException($"No line begins with \"{start}\".\n{string.Join('\n', _lines.TakeLast(20))}");
+            throw new TimeoutException($"No line begins with \"{start}\".\n{string.Join('\n', Lines.TakeLast(20))}");
     }
 
     /// <summary>Asserts that errors containing the text have been logged, and forgives them.</summary>
     public void ExpectError(string text)
     {
-        if (_unexpectedErrors.RemoveAll(error => error.Contains(text)) == 0)
-            throw new InvalidOperationException($"No error says \"{text}\".\n{string.Join('\n', _unexpectedErrors)}");
+        lock (_lines)
+            if (_unexpectedErrors.RemoveAll(error => error.Contains(text)) == 0)
+                throw new InvalidOperationException(
+                    $"No error says \"{text}\".\n{string.Join('\n', _unexpectedErrors)}"
+                );
     }
 
     /// <summary>For a test that causes more errors than are worth listing.</summary>
-    public void ForgiveErrors() => _unexpectedErrors.Clear();
+    public void ForgiveErrors()
+    {
+        lock (_lines)
+            _unexpectedErrors.Clear();
+    }
 
     public void Dispose()
     {
         World.Dispose();
         _content.Dispose();
         GC.SuppressFinalize(this);
-        if (_unexpectedErrors.Count > 0)
-            throw new InvalidOperationException(
-                $"Unexpected errors:\n{string.Join('\n', _unexpectedErrors.Distinct().Take(30))}"
-            );
+        lock (_lines)
+            if (_unexpectedErrors.Count > 0)
+                throw new InvalidOperationException(
+                    $"Unexpected errors:\n{string.Join('\n', _unexpectedErrors.Distinct().Take(30))}"
+                );
     }
 
     private void Record(LogLine line)
     {
-        _lines.Add(line);
-        if (line.Level == LogLevel.Error)
-            _unexpectedErrors.Add(line.ToString());
+        lock (_lines)
+        {
+            _lines.Add(line);
+            if (line.Level == LogLevel.Error)
+                _unexpectedErrors.Add(line.ToString());
+        }
     }
 
     // Each test project sees itself and what it is built on.

@@ -16,6 +16,8 @@ public readonly record struct LogLine(LogLevel Level, string Message, string? Ab
 
 public static class Log
 {
+    private static readonly Lock s_writing = new();
+
     public static void Info(string message, SceneObject? about = null) => Write(LogLevel.Info, message, about);
 
     public static void Warning(string message, SceneObject? about = null) => Write(LogLevel.Warning, message, about);
@@ -28,9 +30,10 @@ public static class Log
     private static void Write(LogLevel level, string message, SceneObject? about)
     {
         var line = new LogLine(level, message, about?.Path);
-        if (World.CurrentOrNone is { } world)
-            world.Platform.Log(line);
-        else
-            Console.WriteLine(line);
+        lock (s_writing)
+            if (World.CurrentOrNone is { } world)
+                world.Platform.Log(line);
+            else
+                Console.WriteLine(line);
     }
 }

@@ -27,6 +27,7 @@ public sealed record Platform
     /// <summary>The game time that the next file takes to arrive: a slow disk, in a run that can be repeated.</summary>
     public Func<float> ReadingTime { get; init; } = () => 0;
 
+    /// <summary>Takes each logged line. Work on other threads logs too, so it is called one line at a time.</summary>
     public Action<LogLine> Log { get; init; } = line => Console.WriteLine(line);
     public Action<AnalyticsEvent> Analytics { get; init; } = _ => { };
     public Func<DateOnly> Today { get; init; } = () => new DateOnly(2026, 6, 1);
